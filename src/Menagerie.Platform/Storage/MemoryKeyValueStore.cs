@@ -1,0 +1,33 @@
+namespace Menagerie.Platform.Storage;
+
+/// <summary>A store that lives in memory only; for tests and for a game without a save file.</summary>
+public sealed class MemoryKeyValueStore : IKeyValueStore
+{
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public void SetInt(string key, int value) => values[key] = value;
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
+
+    public void SetFloat(string key, float value) => values[key] = value;
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public void SetString(string key, string value) => values[key] = value;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => values.Remove(key);
+
+    public void DeleteAll() => values.Clear();
+
+    public void Dispose()
+    {
+    }
+
+    // A value stored as another kind reads as the default, as in the file store.
+    private T Get<T>(string key, T defaultValue) =>
+        values.TryGetValue(key, out var stored) && stored is T typed ? typed : defaultValue;
+}
