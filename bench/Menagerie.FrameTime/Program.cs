@@ -1,0 +1,1 @@
+Console.WriteLine("frame-time harness: not built yet");

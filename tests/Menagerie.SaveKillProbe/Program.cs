@@ -1,0 +1,1 @@
+Console.WriteLine("save kill probe: not built yet");
