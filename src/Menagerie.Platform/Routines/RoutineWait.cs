@@ -1,0 +1,9 @@
+namespace Menagerie.Platform.Routines;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    Seconds,
+    EndOfFrame,
+    Routine,
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using Menagerie.Platform.Physics;
+using Menagerie.Platform.Routines;
+
+namespace Menagerie.Platform.Scenes;
+
+/// <summary>
+/// One behaviour attached to a scene object. The engine calls its hooks in this order: Awake and OnEnable
+/// when the object becomes active (at once for a copy made during play), Start before the first Update,
+/// then FixedUpdate, Update and LateUpdate each frame.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    public SceneObject SceneObject { get; private set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public World World => SceneObject.World;
+
+    public string Name => SceneObject.Name;
+
+    public bool IsLive { get; private set; } = true;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            SceneObject?.World.Lifecycle.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the scene.</summary>
+    public bool IsActiveAndEnabled => IsLive && enabled && SceneObject.ActiveInHierarchy;
+
+    internal bool HasAwoken { get; set; }
+
+    internal bool HasStarted { get; set; }
+
+    internal bool IsEnableNotified { get; set; }
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>()
+        where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Starts a timed routine owned by this component; its first step runs inside this call.</summary>
+    public Routine StartRoutine(IEnumerator body) => World.Routines.Start(this, null, body);
+
+    /// <summary>Starts a routine that <see cref="StopRoutine(string)"/> can stop by name.</summary>
+    public Routine StartRoutine(string name, IEnumerator body) => World.Routines.Start(this, name, body);
+
+    /// <summary>Stops every routine of this component started under <paramref name="name"/>.</summary>
+    public void StopRoutine(string name) => World.Routines.StopByName(this, name);
+
+    public void StopRoutine(Routine routine) => routine.Stop();
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    public void Destroy(SceneObject target, float delaySeconds = 0f) => World.Destroy(target, delaySeconds);
+
+    public void Destroy(Component target, float delaySeconds = 0f) => World.Destroy(target, delaySeconds);
+
+    public SceneObject Instantiate(Template template) => World.Instantiate(template);
+
+    public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    internal void Attach(SceneObject owner) => SceneObject = owner;
+
+    internal void MarkDestroyed() => IsLive = false;
+}

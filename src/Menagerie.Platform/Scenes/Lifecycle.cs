@@ -1,0 +1,301 @@
+namespace Menagerie.Platform.Scenes;
+
+/// <summary>
+/// Runs the components' hooks in the order the game relies on: Awake and OnEnable when an object becomes
+/// active, Start before the first update, the per-frame hooks, and OnDisable and OnDestroy at the end.
+/// </summary>
+internal sealed class Lifecycle(World world)
+{
+    private readonly List<Component> fixedUpdaters = [];
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> lateUpdaters = [];
+    private readonly List<Component> pendingStarts = [];
+    private readonly List<Component> all = [];
+    private bool hasDeadComponents;
+
+    public IReadOnlyList<Component> All => all;
+
+    public void OnComponentAdded(Component component)
+    {
+        if (component.SceneObject.IsPrototype)
+        {
+            return;
+        }
+
+        all.Add(component);
+        var hooks = HookTable.For(component.GetType());
+        AddIf(hooks.FixedUpdate, fixedUpdaters, component);
+        AddIf(hooks.Update, updaters, component);
+        AddIf(hooks.LateUpdate, lateUpdaters, component);
+        if (component.SceneObject.TakesPartInLifecycle && component.SceneObject.ActiveInHierarchy)
+        {
+            Wake(component);
+        }
+    }
+
+    /// <summary>Wakes the components of objects that a build held back, in the order they were made.</summary>
+    public void Release(IReadOnlyList<SceneObject> built)
+    {
+        foreach (var obj in built)
+        {
+            obj.IsHeld = false;
+        }
+
+        foreach (var obj in built)
+        {
+            if (obj.TakesPartInLifecycle && obj.ActiveInHierarchy)
+            {
+                WakeAll(obj);
+            }
+        }
+    }
+
+    public void OnActivityChanged(SceneObject root, bool isActive)
+    {
+        if (!root.TakesPartInLifecycle)
+        {
+            return;
+        }
+
+        if (isActive)
+        {
+            ForEachActive(root, WakeAll);
+        }
+        else
+        {
+            ForEachSelfActive(root, Deactivate);
+        }
+    }
+
+    public void OnEnabledChanged(Component component)
+    {
+        if (!component.SceneObject.TakesPartInLifecycle || !component.SceneObject.ActiveInHierarchy || !component.HasAwoken)
+        {
+            return;
+        }
+
+        if (component.Enabled)
+        {
+            Enable(component);
+        }
+        else
+        {
+            Disable(component);
+        }
+    }
+
+    /// <summary>Runs Start for every component that became ready, including those made by another Start.</summary>
+    public void RunPendingStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            var ready = pendingStarts.ToArray();
+            pendingStarts.Clear();
+            foreach (var component in ready)
+            {
+                if (!component.HasStarted && component.IsActiveAndEnabled)
+                {
+                    component.HasStarted = true;
+                    component.Start();
+                }
+            }
+        }
+    }
+
+    public void RunFixedUpdate() => Run(fixedUpdaters, static c => c.FixedUpdate());
+
+    public void RunUpdate() => Run(updaters, static c => c.Update());
+
+    public void RunLateUpdate() => Run(lateUpdaters, static c => c.LateUpdate());
+
+    /// <summary>Destroys an object and its children now: OnDisable, OnDestroy, then the object is no longer live.</summary>
+    public void DestroyNow(SceneObject root)
+    {
+        if (!root.IsLive)
+        {
+            return;
+        }
+
+        var subtree = new List<SceneObject>();
+        Collect(root, subtree);
+        foreach (var obj in subtree)
+        {
+            foreach (var component in obj.Components.ToArray())
+            {
+                EndComponent(component);
+            }
+        }
+
+        foreach (var obj in subtree)
+        {
+            obj.MarkDestroyed();
+        }
+
+        root.DetachFromSceneRoots();
+        root.Transform.Parent?.RemoveChild(root.Transform);
+        hasDeadComponents = true;
+    }
+
+    public void DestroyNow(Component component)
+    {
+        if (!component.IsLive)
+        {
+            return;
+        }
+
+        EndComponent(component);
+        component.MarkDestroyed();
+        component.SceneObject.RemoveComponent(component);
+        hasDeadComponents = true;
+    }
+
+    /// <summary>Drops destroyed components from the frame lists; runs between frames so no list changes mid-iteration.</summary>
+    public void Compact()
+    {
+        if (!hasDeadComponents)
+        {
+            return;
+        }
+
+        hasDeadComponents = false;
+        all.RemoveAll(static c => !c.IsLive);
+        fixedUpdaters.RemoveAll(static c => !c.IsLive);
+        updaters.RemoveAll(static c => !c.IsLive);
+        lateUpdaters.RemoveAll(static c => !c.IsLive);
+    }
+
+    private static void AddIf(bool condition, List<Component> list, Component component)
+    {
+        if (condition)
+        {
+            list.Add(component);
+        }
+    }
+
+    private static void Run(List<Component> components, Action<Component> hook)
+    {
+        // Components added during the pass have not started yet, so the pass stops at the count it began with.
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (component.HasStarted && component.IsActiveAndEnabled)
+            {
+                hook(component);
+            }
+        }
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        foreach (var child in obj.Transform.Children)
+        {
+            Collect(child.SceneObject, into);
+        }
+    }
+
+    private static void ForEachActive(SceneObject obj, Action<SceneObject> action)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        action(obj);
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            ForEachActive(child.SceneObject, action);
+        }
+    }
+
+    // On deactivation the subtree is already inactive, so the objects that were active are those whose own flag is set.
+    private static void ForEachSelfActive(SceneObject obj, Action<SceneObject> action)
+    {
+        if (!obj.ActiveSelf && obj.Transform.Parent is not null)
+        {
+            return;
+        }
+
+        action(obj);
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            ForEachSelfActive(child.SceneObject, action);
+        }
+    }
+
+    private void WakeAll(SceneObject obj)
+    {
+        foreach (var component in obj.Components.ToArray())
+        {
+            if (!component.HasAwoken)
+            {
+                Wake(component);
+            }
+            else if (component.Enabled)
+            {
+                Enable(component);
+            }
+        }
+    }
+
+    private void Deactivate(SceneObject obj)
+    {
+        foreach (var component in obj.Components.ToArray())
+        {
+            Disable(component);
+            world.Routines.StopAll(component);
+        }
+    }
+
+    private void Wake(Component component)
+    {
+        if (component.HasAwoken)
+        {
+            return;
+        }
+
+        component.HasAwoken = true;
+        component.Awake();
+        if (component.IsActiveAndEnabled)
+        {
+            Enable(component);
+        }
+    }
+
+    private void Enable(Component component)
+    {
+        if (component.IsEnableNotified)
+        {
+            return;
+        }
+
+        component.IsEnableNotified = true;
+        component.OnEnable();
+        if (!component.HasStarted)
+        {
+            pendingStarts.Add(component);
+        }
+    }
+
+    private static void Disable(Component component)
+    {
+        if (!component.IsEnableNotified)
+        {
+            return;
+        }
+
+        component.IsEnableNotified = false;
+        component.OnDisable();
+    }
+
+    private void EndComponent(Component component)
+    {
+        Disable(component);
+        world.Routines.StopAll(component);
+        if (component.HasAwoken)
+        {
+            component.OnDestroy();
+        }
+    }
+}
