@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using Menagerie.Platform;
+global using Menagerie.Platform.Core;
+global using Menagerie.Platform.Events;
+global using Menagerie.Platform.Mathematics;
+global using Menagerie.Platform.Physics;
+global using Menagerie.Platform.Routines;
+global using Menagerie.Platform.Scenes;
+global using Menagerie.Platform.Storage;
