@@ -15,7 +15,8 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
-    public void SetString(string key, string value) => values[key] = value;
+    /// <summary>Stores a text; a null text is stored as the empty text, as in the file store.</summary>
+    public void SetString(string key, string value) => values[key] = value ?? string.Empty;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
