@@ -310,6 +310,11 @@ public sealed class World : IDisposable
 
     private void TakeDue<T>(List<(T Target, double Due)> delayed, List<T> pending)
     {
+        if (delayed.Count == 0)
+        {
+            return;
+        }
+
         var now = Time.GameTime + 1e-5;
         foreach (var (target, due) in delayed)
         {
