@@ -1,0 +1,65 @@
+using System.Numerics;
+using Menagerie.Platform.Core;
+
+namespace Menagerie.Platform.Input;
+
+/// <summary>
+/// The input of the current frame, sampled once at its start: the primary pointer's press, hold and release
+/// with its position, the screen size, and which keys went down, are held or went up.
+/// </summary>
+public sealed class InputSystem : IWorldSystem
+{
+    /// <summary>The screen size reported while no source is attached.</summary>
+    public static readonly Vector2 DefaultScreenSize = new(1280f, 720f);
+
+    private HashSet<Key> keysHeld = [];
+    private HashSet<Key> keysHeldBefore = [];
+    private bool pointerHeldBefore;
+
+    /// <summary>Samples before anything else in the frame, physics included.</summary>
+    public int Order => -1000;
+
+    /// <summary>The devices to read; with none attached nothing is ever pressed.</summary>
+    public IInputSource? Source { get; set; }
+
+    /// <summary>The pointer went down in this frame.</summary>
+    public bool PointerPressed => PointerHeld && !pointerHeldBefore;
+
+    /// <summary>The pointer is down in this frame.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The pointer went up in this frame.</summary>
+    public bool PointerReleased => !PointerHeld && pointerHeldBefore;
+
+    /// <summary>The pointer's last known position in pixels, origin top left, y down.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 ScreenSize { get; private set; } = DefaultScreenSize;
+
+    /// <summary>The key went down in this frame.</summary>
+    public bool IsKeyPressed(Key key) => keysHeld.Contains(key) && !keysHeldBefore.Contains(key);
+
+    /// <summary>The key is down in this frame.</summary>
+    public bool IsKeyHeld(Key key) => keysHeld.Contains(key);
+
+    /// <summary>The key went up in this frame.</summary>
+    public bool IsKeyReleased(Key key) => !keysHeld.Contains(key) && keysHeldBefore.Contains(key);
+
+    void IWorldSystem.OnFrameStart()
+    {
+        pointerHeldBefore = PointerHeld;
+        (keysHeldBefore, keysHeld) = (keysHeld, keysHeldBefore);
+        keysHeld.Clear();
+        if (Source is null)
+        {
+            PointerHeld = false;
+            return;
+        }
+
+        var sample = Source.Sample();
+        PointerHeld = sample.PointerDown;
+        PointerPosition = sample.PointerPosition;
+        ScreenSize = sample.ScreenSize;
+        keysHeld.UnionWith(sample.KeysDown);
+    }
+}

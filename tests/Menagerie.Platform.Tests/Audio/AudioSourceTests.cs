@@ -1,0 +1,182 @@
+using Menagerie.Platform.Audio;
+using Menagerie.Platform.Core;
+
+namespace Menagerie.Platform.Tests.Audio;
+
+public sealed class AudioSourceTests : IDisposable
+{
+    private const float Frame = 0.125f;
+
+    private readonly World world = new(seed: 1);
+    private readonly SilentAudioBackend backend = new();
+    private readonly AudioSource source;
+
+    // Half a second of sound at 8 kHz: four frames of 0.125 s.
+    private readonly AudioClip halfSecond = new("beep", new float[4000], 8000);
+    private readonly AudioClip quarterSecond = new("tick", new float[2000], 8000);
+
+    public AudioSourceTests()
+    {
+        world.Audio().Backend = backend;
+        source = world.CreateObject("speaker").AddComponent<AudioSource>();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_one_shot_is_recorded_at_the_scaled_volume_and_does_not_count_as_the_main_clip()
+    {
+        source.Volume = 0.5f;
+
+        source.PlayOneShot(halfSecond, volumeScale: 0.4f);
+
+        var voice = Assert.Single(backend.Voices);
+        Assert.Same(halfSecond, voice.Clip);
+        Assert.Equal(0.2f, voice.Volume, 5);
+        Assert.False(voice.Loop);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_that_does_not_loop_stops_playing_once_its_length_has_passed()
+    {
+        source.Clip = halfSecond;
+        source.Play();
+
+        world.Run(3, Frame);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.375f, source.Time, 5);
+
+        world.Step(Frame);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+    }
+
+    [Fact]
+    public void A_looping_clip_wraps_its_time_and_keeps_playing()
+    {
+        source.Clip = halfSecond;
+        source.Loop = true;
+        source.Play();
+
+        world.Run(5, Frame);
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.125f, source.Time, 5);
+        var voice = Assert.Single(backend.Voices);
+        Assert.True(voice.Loop);
+        Assert.False(voice.IsStopped);
+    }
+
+    [Fact]
+    public void Playing_follows_real_time_so_a_paused_game_still_hears_its_clips_end()
+    {
+        world.Time.TimeScale = 0f;
+        source.Clip = quarterSecond;
+        source.Play();
+
+        world.Run(2, Frame);
+
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Mute_silences_every_voice_and_unmuting_restores_each_voice_s_own_volume()
+    {
+        source.Volume = 0.8f;
+        source.Clip = halfSecond;
+        source.Play();
+        source.PlayOneShot(quarterSecond, volumeScale: 0.5f);
+
+        source.Mute = true;
+        Assert.All(backend.Voices, v => Assert.Equal(0f, v.Volume));
+
+        source.Mute = false;
+        Assert.Equal([0.8f, 0.4f], backend.Voices.Select(v => v.Volume));
+    }
+
+    [Fact]
+    public void A_muted_source_starts_its_voices_silent()
+    {
+        source.Mute = true;
+
+        source.PlayOneShot(quarterSecond);
+
+        Assert.Equal(0f, Assert.Single(backend.Voices).Volume);
+    }
+
+    [Fact]
+    public void Stop_ends_the_main_clip_and_every_one_shot()
+    {
+        source.Clip = halfSecond;
+        source.Play();
+        source.PlayOneShot(quarterSecond);
+        source.PlayOneShot(quarterSecond);
+
+        source.Stop();
+
+        Assert.All(backend.Voices, v => Assert.True(v.IsStopped));
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void One_shots_overlap_while_play_replaces_the_main_clip_from_its_start()
+    {
+        source.Clip = halfSecond;
+        source.Play();
+        source.PlayOneShot(quarterSecond);
+        world.Step(Frame);
+
+        source.Play();
+
+        Assert.Equal([true, false, false], backend.Voices.Select(v => v.IsStopped));
+        Assert.Equal(0f, source.Time);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_one_shot_that_has_ended_is_not_stopped_or_changed_afterwards()
+    {
+        source.PlayOneShot(quarterSecond);
+        world.Run(2, Frame);
+
+        source.Mute = true;
+        source.Stop();
+
+        var voice = Assert.Single(backend.Voices);
+        Assert.False(voice.IsStopped);
+        Assert.Equal(1f, voice.Volume);
+    }
+
+    [Fact]
+    public void Deactivating_the_object_stops_its_voices_and_an_inactive_source_plays_nothing()
+    {
+        source.Clip = halfSecond;
+        source.Play();
+
+        source.SceneObject.SetActive(false);
+        source.Play();
+        source.PlayOneShot(quarterSecond);
+
+        var voice = Assert.Single(backend.Voices);
+        Assert.True(voice.IsStopped);
+        Assert.False(source.IsPlaying);
+        Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Play_without_a_clip_does_nothing()
+    {
+        source.Play();
+
+        Assert.Empty(backend.Voices);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_knows_its_length_and_refuses_a_sample_rate_that_is_not_positive()
+    {
+        Assert.Equal(0.5f, halfSecond.Length);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip("bad", new float[10], 0));
+    }
+}
