@@ -1,13 +1,19 @@
-using Raylib_cs;
+using Menagerie.Desktop.Hosting;
+using Menagerie.Desktop.Options;
 
-Raylib.InitWindow(1280, 720, "Menagerie");
-Raylib.SetTargetFPS(60);
-while (!Raylib.WindowShouldClose())
+var parsed = OptionsParser.Parse(args);
+if (!parsed.IsValid)
 {
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(Color.SkyBlue);
-    Raylib.DrawText("Menagerie", 40, 40, 40, Color.White);
-    Raylib.EndDrawing();
+    Console.Error.WriteLine($"Menagerie: {parsed.Error}");
+    Console.Error.WriteLine();
+    Console.Error.WriteLine(Usage.Text);
+    return Usage.BadCommandLineExitCode;
 }
 
-Raylib.CloseWindow();
+if (parsed.Options!.ShowHelp)
+{
+    Console.WriteLine(Usage.Text);
+    return 0;
+}
+
+return GameHost.Run(parsed.Options);

@@ -1,0 +1,35 @@
+using Menagerie.Platform.Core;
+using Raylib_cs;
+
+namespace Menagerie.Desktop.Capture;
+
+/// <summary>Writes the frame being drawn to a PNG; call it before the frame is presented, while the back buffer still holds it.</summary>
+public static class ScreenCapture
+{
+    public static bool SavePng(string path, GameLog log)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, fullPath))
+            {
+                log.Info($"Screenshot written to {fullPath}");
+                return true;
+            }
+
+            log.Error($"Screenshot could not be written to {fullPath}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Menagerie.Desktop.Rendering;
+using Menagerie.Desktop.Window;
+using Menagerie.Platform;
+
+namespace Menagerie.Desktop.Hosting;
+
+/// <summary>Steps the world once per frame with capped real time until the window closes or the frame budget is spent.</summary>
+public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, FrameTimeStats? frameTimes)
+{
+    private readonly FrameClock clock = new();
+
+    /// <summary>Runs frames; returns how many ran.</summary>
+    public int Run(int? frameLimit, string? screenshotPath)
+    {
+        var frames = 0;
+        while (!window.ShouldClose && (frameLimit is null || frames < frameLimit))
+        {
+            window.HandleShortcuts();
+            if (frames + 1 == frameLimit)
+            {
+                renderer.CapturePath = screenshotPath;
+            }
+
+            world.Step(clock.NextFrameSeconds());
+            frameTimes?.Add(clock.LastFrameMilliseconds);
+            frames++;
+        }
+
+        if (screenshotPath is not null && frames != frameLimit)
+        {
+            // The window was closed before the last frame: draw the final state once more to capture it.
+            renderer.CapturePath = screenshotPath;
+            renderer.Draw(world);
+        }
+
+        return frames;
+    }
+}

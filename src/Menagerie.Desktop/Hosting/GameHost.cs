@@ -1,0 +1,73 @@
+using Menagerie.Desktop.Audio;
+using Menagerie.Desktop.Logging;
+using Menagerie.Desktop.Options;
+using Menagerie.Desktop.Rendering;
+using Menagerie.Desktop.Text;
+using Menagerie.Desktop.Window;
+using Menagerie.Platform;
+using Menagerie.Platform.Core;
+using Menagerie.Platform.Storage;
+using Raylib_cs;
+
+namespace Menagerie.Desktop.Hosting;
+
+/// <summary>
+/// Starts the game: save, world, window, sound and font; opens the chosen scene; runs the loop; and
+/// closes everything in reverse order, the save last so every write is in.
+/// </summary>
+public static class GameHost
+{
+    public const int RuntimeErrorExitCode = 1;
+
+    /// <summary>Runs the game; returns the process exit code.</summary>
+    /// <param name="capFrameRate">False turns vsync and the frame cap off (the frame-time harness).</param>
+    /// <param name="frameTimes">Receives every frame's time; made for --fps when not given.</param>
+    public static int Run(DesktopOptions options, bool capFrameRate = true, FrameTimeStats? frameTimes = null)
+    {
+        var log = new GameLog();
+        log.AddSink(ConsoleLogSink.Write);
+        SqliteKeyValueStore store;
+        try
+        {
+            store = SaveStore.Open(options.SavePath, log);
+        }
+        catch (SaveStoreException problem)
+        {
+            log.Error(problem.Message);
+            return RuntimeErrorExitCode;
+        }
+
+        using (store)
+        {
+            var seed = options.Seed ?? Environment.TickCount;
+            using var world = new World(seed, store, log);
+            SceneCatalog.RegisterAll(world);
+            var sceneName = options.SceneName ?? SceneCatalog.DefaultScene;
+            if (!world.Scenes.Contains(sceneName))
+            {
+                Console.Error.WriteLine($"No scene named '{sceneName}'. Known scenes: {string.Join(", ", world.Scenes.Names)}.");
+                return Usage.BadCommandLineExitCode;
+            }
+
+            log.Info($"Opening scene {sceneName} with seed {seed}");
+            RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), sceneName);
+            return 0;
+        }
+    }
+
+    private static void RunWindow(World world, SqliteKeyValueStore store, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, string sceneName)
+    {
+        using var window = GameWindow.Open(1280, 720, capFrameRate);
+        using var sounds = SoundBank.Open(world.Log);
+        using var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log, window.UiScale);
+        var notices = new Notices();
+        SaveStore.ReportMovedAside(store, notices, Raylib.GetTime());
+        world.Statics.Set(sounds);
+
+        var renderer = new FrameRenderer(window, new Overlay(font, notices, frameTimes));
+        world.Renderer = renderer.Draw;
+        world.Scenes.Load(sceneName);
+        var frames = new DesktopLoop(window, world, renderer, frameTimes).Run(options.Frames, options.ScreenshotPath);
+        world.Log.Info($"Game ended after {frames} frames");
+    }
+}

@@ -1,0 +1,12 @@
+using Menagerie.Desktop.Showcase;
+using Menagerie.Platform;
+
+namespace Menagerie.Desktop.Hosting;
+
+/// <summary>The scenes the desktop can open, and the one it opens without --scene.</summary>
+public static class SceneCatalog
+{
+    public const string DefaultScene = ShowcaseScene.Name;
+
+    public static void RegisterAll(World world) => world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+}

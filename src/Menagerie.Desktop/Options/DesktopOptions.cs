@@ -1,0 +1,21 @@
+namespace Menagerie.Desktop.Options;
+
+/// <summary>What the command line asked for; every field is optional.</summary>
+public sealed record DesktopOptions
+{
+    public string? SavePath { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame here as PNG before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool ShowFrameTime { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    public string? SceneName { get; init; }
+}

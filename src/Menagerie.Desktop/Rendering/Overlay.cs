@@ -1,0 +1,36 @@
+using System.Numerics;
+using Menagerie.Desktop.Hosting;
+using Menagerie.Desktop.Text;
+using Raylib_cs;
+
+namespace Menagerie.Desktop.Rendering;
+
+/// <summary>The desktop's own layer over the game: notices for the player and, with --fps, the frame time.</summary>
+public sealed class Overlay(GameFont font, Notices notices, FrameTimeStats? frameTimes)
+{
+    private static readonly Color NoticeBackground = new(30, 30, 40, 220);
+    private static readonly Color NoticeText = new(255, 236, 160, 255);
+
+    public void Draw(float uiScale, double now)
+    {
+        var size = 20f * uiScale;
+        var y = 12f * uiScale;
+        foreach (var text in notices.Current(now))
+        {
+            var extent = Raylib.MeasureTextEx(font.Font, text, size, 0f);
+            var x = (Raylib.GetScreenWidth() - extent.X) / 2f;
+            var pad = 8f * uiScale;
+            Raylib.DrawRectangleRounded(new Rectangle(x - pad, y - pad, extent.X + (2 * pad), extent.Y + (2 * pad)), 0.3f, 6, NoticeBackground);
+            Raylib.DrawTextEx(font.Font, text, new Vector2(x, y), size, 0f, NoticeText);
+            y += extent.Y + (3 * pad);
+        }
+
+        if (frameTimes is { Count: > 0 })
+        {
+            var label = $"{frameTimes.Median:0.0} ms (95%: {frameTimes.Percentile95:0.0} ms)";
+            var position = new Vector2(8f * uiScale, Raylib.GetScreenHeight() - (size * 1.4f));
+            Raylib.DrawTextEx(font.Font, label, position + new Vector2(1f, 1f), size * 0.8f, 0f, Color.Black);
+            Raylib.DrawTextEx(font.Font, label, position, size * 0.8f, 0f, Color.White);
+        }
+    }
+}

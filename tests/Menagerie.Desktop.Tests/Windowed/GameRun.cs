@@ -1,0 +1,127 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Menagerie.Desktop.Tests.Windowed;
+
+/// <summary>
+/// The built game running as its own process on a test display, with a private HOME whose ALSA
+/// configuration points at a null device so the sound path runs without sound hardware.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly SemaphoreSlim lineArrived = new(0);
+
+    private GameRun(Process process)
+    {
+        this.process = process;
+        process.OutputDataReceived += (_, e) => Receive(e.Data);
+        process.ErrorDataReceived += (_, e) => Receive(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public IReadOnlyCollection<string> Output => lines;
+
+    public int ProcessId => process.Id;
+
+    public static GameRun Start(string? display, string home, params string[] args)
+    {
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        var start = new ProcessStartInfo(GameExecutable())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = home,
+        };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["HOME"] = home;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        return new GameRun(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."));
+    }
+
+    /// <summary>The game's executable, copied beside the tests by the project reference.</summary>
+    public static string GameExecutable()
+    {
+        var name = OperatingSystem.IsWindows() ? "Menagerie.Desktop.exe" : "Menagerie.Desktop";
+        var path = Path.Combine(AppContext.BaseDirectory, name);
+        return File.Exists(path) ? path : throw new FileNotFoundException("The game is not built beside the tests.", path);
+    }
+
+    /// <summary>Waits until the game prints a line containing <paramref name="text"/>; returns that line.</summary>
+    public async Task<string> WaitForLineAsync(string text, TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        while (true)
+        {
+            var found = lines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+            if (found is not null)
+            {
+                return found;
+            }
+
+            if (process.HasExited)
+            {
+                // Output still in flight when the process ended arrives before this returns.
+                process.WaitForExit();
+                if (lines.Any(l => l.Contains(text, StringComparison.Ordinal)))
+                {
+                    continue;
+                }
+
+                throw new InvalidOperationException($"The game exited without printing '{text}'. It printed:\n{string.Join('\n', lines)}");
+            }
+
+            try
+            {
+                await lineArrived.WaitAsync(TimeSpan.FromMilliseconds(200), cancel.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                throw new TimeoutException($"The game did not print '{text}' within {timeout}. It printed:\n{string.Join('\n', lines)}");
+            }
+        }
+    }
+
+    public async Task<int> WaitForExitAsync()
+    {
+        using var cancel = new CancellationTokenSource(ExitTimeout);
+        await process.WaitForExitAsync(cancel.Token);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        process.Dispose();
+        lineArrived.Dispose();
+    }
+
+    private void Receive(string? line)
+    {
+        if (line is not null)
+        {
+            lines.Enqueue(line);
+            lineArrived.Release();
+        }
+    }
+}

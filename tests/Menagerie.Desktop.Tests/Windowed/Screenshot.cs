@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace Menagerie.Desktop.Tests.Windowed;
+
+/// <summary>A PNG the game wrote, read back as pixels (Raylib decodes images without a window).</summary>
+public sealed class Screenshot
+{
+    private readonly Color[] pixels;
+
+    private Screenshot(int width, int height, Color[] pixels)
+    {
+        Width = width;
+        Height = height;
+        this.pixels = pixels;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public static unsafe Screenshot Load(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0, $"{path} is not a readable image");
+            var colors = Raylib.LoadImageColors(image);
+            var copy = new ReadOnlySpan<Color>(colors, image.Width * image.Height).ToArray();
+            Raylib.UnloadImageColors(colors);
+            return new Screenshot(image.Width, image.Height, copy);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public Color this[int x, int y] => pixels[(y * Width) + x];
+
+    /// <summary>How many distinct colours the image has, ignoring the two lowest bits of each channel.</summary>
+    public int DistinctColors() => pixels.Select(c => (c.R >> 2, c.G >> 2, c.B >> 2)).Distinct().Count();
+
+    /// <summary>How many pixels in the rectangle satisfy <paramref name="test"/>.</summary>
+    public int Count(int left, int top, int width, int height, Func<Color, bool> test)
+    {
+        var count = 0;
+        for (var y = top; y < Math.Min(Height, top + height); y++)
+        {
+            for (var x = left; x < Math.Min(Width, left + width); x++)
+            {
+                count += test(this[x, y]) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+}

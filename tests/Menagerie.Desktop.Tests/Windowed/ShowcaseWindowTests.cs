@@ -1,0 +1,47 @@
+using Menagerie.Platform.Core;
+using Menagerie.Platform.Storage;
+
+namespace Menagerie.Desktop.Tests.Windowed;
+
+[Collection(WindowedTestGroup.Name)]
+public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+
+    private readonly TempFolder temp = new();
+
+    [Fact]
+    public async Task Runs_its_frames_and_writes_a_screenshot_full_of_colour_and_text()
+    {
+        var shot = temp.File("showcase.png");
+        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "40", "--screenshot", shot, "--save", temp.File("save.db"), "--fps");
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+
+        Assert.Contains(game.Output, l => l.Contains("Sound ready", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        var image = Screenshot.Load(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColors() > 200, $"only {image.DistinctColors()} colours");
+        var frameTimeText = image.Count(0, image.Height - 40, 300, 40, c => c.R > 240 && c.G > 240 && c.B > 240);
+        Assert.True(frameTimeText > 50, $"only {frameTimeText} text pixels where the frame time is written");
+    }
+
+    [Fact]
+    public async Task A_broken_save_is_moved_aside_and_a_new_game_starts()
+    {
+        var save = temp.File("save.db");
+        await File.WriteAllTextAsync(save, "this is not a save");
+        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "5", "--save", save);
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+
+        Assert.Contains(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal) && l.Contains("moved aside", StringComparison.Ordinal));
+        var aside = Assert.Single(Directory.GetFiles(temp.Path, "save.db.broken-*"));
+        Assert.Equal("this is not a save", await File.ReadAllTextAsync(aside));
+        using var fresh = SqliteKeyValueStore.Open(save, new GameLog());
+        Assert.Null(fresh.MovedAsidePath);
+    }
+
+    public void Dispose() => temp.Dispose();
+}
