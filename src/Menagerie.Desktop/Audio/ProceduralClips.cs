@@ -1,3 +1,5 @@
+using Menagerie.Platform.Audio;
+
 namespace Menagerie.Desktop.Audio;
 
 /// <summary>The game's sound effects, synthesised at start-up instead of shipped as files.</summary>
@@ -11,8 +13,12 @@ public static class ProceduralClips
     public const string LevelUp = "levelUp";
     public const string Click = "click";
 
-    /// <summary>Every clip by name, as mono float PCM at <see cref="Synth.SampleRate"/>.</summary>
-    public static IReadOnlyDictionary<string, float[]> CreateAll() => new Dictionary<string, float[]>(StringComparer.Ordinal)
+    /// <summary>Every clip by name, made once per call.</summary>
+    public static IReadOnlyDictionary<string, AudioClip> CreateAll() =>
+        CreateSamples().ToDictionary(p => p.Key, p => new AudioClip(p.Key, p.Value, Synth.SampleRate), StringComparer.Ordinal);
+
+    /// <summary>Every clip's mono float PCM at <see cref="Synth.SampleRate"/>.</summary>
+    public static Dictionary<string, float[]> CreateSamples() => new(StringComparer.Ordinal)
     {
         [Pop] = Synth.Tone(Synth.Wave.Sine, 900f, 250f, 0.12f, 0.002f, 0.8f),
         [Coin] = Synth.Sequence(0.07f, Synth.Tone(Synth.Wave.Square, 988f, 988f, 0.08f, 0.002f, 0.5f), Synth.Tone(Synth.Wave.Square, 1319f, 1319f, 0.3f, 0.002f, 0.5f)),

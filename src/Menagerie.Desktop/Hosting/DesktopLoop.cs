@@ -1,3 +1,4 @@
+using Menagerie.Desktop.Audio;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
@@ -5,7 +6,7 @@ using Menagerie.Platform;
 namespace Menagerie.Desktop.Hosting;
 
 /// <summary>Steps the world once per frame with capped real time until the window closes or the frame budget is spent.</summary>
-public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, FrameTimeStats? frameTimes)
+public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, RaylibAudioBackend audio, FrameTimeStats? frameTimes)
 {
     private readonly FrameClock clock = new();
 
@@ -22,6 +23,7 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
             }
 
             world.Step(clock.NextFrameSeconds());
+            audio.Update();
             frameTimes?.Add(clock.LastFrameMilliseconds);
             frames++;
         }

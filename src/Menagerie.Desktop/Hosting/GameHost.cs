@@ -1,11 +1,14 @@
 using Menagerie.Desktop.Audio;
+using Menagerie.Desktop.Input;
 using Menagerie.Desktop.Logging;
 using Menagerie.Desktop.Options;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Desktop.Text;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Core;
+using Menagerie.Platform.Input;
 using Menagerie.Platform.Storage;
 using Raylib_cs;
 
@@ -58,16 +61,17 @@ public static class GameHost
     private static void RunWindow(World world, SqliteKeyValueStore store, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, string sceneName)
     {
         using var window = GameWindow.Open(1280, 720, capFrameRate);
-        using var sounds = SoundBank.Open(world.Log);
+        using var audio = RaylibAudioBackend.Open(world.Log);
+        world.Audio().Backend = audio;
+        world.Input().Source = new RaylibInputSource();
         using var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log, window.UiScale);
         var notices = new Notices();
         SaveStore.ReportMovedAside(store, notices, Raylib.GetTime());
-        world.Statics.Set(sounds);
 
         var renderer = new FrameRenderer(window, new Overlay(font, notices, frameTimes));
         world.Renderer = renderer.Draw;
         world.Scenes.Load(sceneName);
-        var frames = new DesktopLoop(window, world, renderer, frameTimes).Run(options.Frames, options.ScreenshotPath);
+        var frames = new DesktopLoop(window, world, renderer, audio, frameTimes).Run(options.Frames, options.ScreenshotPath);
         world.Log.Info($"Game ended after {frames} frames");
     }
 }

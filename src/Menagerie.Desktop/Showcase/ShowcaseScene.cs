@@ -1,4 +1,3 @@
-using Menagerie.Desktop.Audio;
 using Menagerie.Platform;
 
 namespace Menagerie.Desktop.Showcase;
@@ -11,7 +10,6 @@ public static class ShowcaseScene
     public static void Build(World world)
     {
         world.CreateObject("Ground");
-        var sounds = world.Statics.Get<SoundBank>();
-        world.Log.Info($"Showcase built with {sounds?.Names.Count() ?? 0} sounds");
+
     }
 }

@@ -4,13 +4,13 @@ namespace Menagerie.Desktop.Tests.Audio;
 
 public class ProceduralClipsTests
 {
-    public static TheoryData<string> ClipNames => [.. ProceduralClips.CreateAll().Keys];
+    public static TheoryData<string> ClipNames => [.. ProceduralClips.CreateSamples().Keys];
 
     [Theory]
     [MemberData(nameof(ClipNames))]
     public void Every_clip_is_audible_in_range_and_free_of_clicks_at_its_ends(string name)
     {
-        var samples = ProceduralClips.CreateAll()[name];
+        var samples = ProceduralClips.CreateSamples()[name];
 
         Assert.InRange(samples.Length, Synth.SampleRate / 50, Synth.SampleRate * 2);
         Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
@@ -21,8 +21,8 @@ public class ProceduralClipsTests
     [Fact]
     public void Clips_are_the_same_on_every_start()
     {
-        var first = ProceduralClips.CreateAll();
-        var second = ProceduralClips.CreateAll();
+        var first = ProceduralClips.CreateSamples();
+        var second = ProceduralClips.CreateSamples();
 
         Assert.All(first, pair => Assert.Equal(pair.Value, second[pair.Key]));
     }
