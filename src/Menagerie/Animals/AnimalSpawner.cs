@@ -1,0 +1,16 @@
+namespace Menagerie.Animals;
+
+/// <summary>Makes animals as its own children, living in its bounds: the zones' wild animals and the stores' enclosures.</summary>
+public sealed class AnimalSpawner : Component
+{
+    public Animal? animalPrefab;
+
+    public BoundsComponent? animalbounds;
+
+    public Animal? Animal => animalPrefab;
+
+    public Animal CreateAnimal() => CreateAnimal(animalPrefab ?? throw new InvalidOperationException($"The spawner '{Name}' has no animal to make."));
+
+    public Animal CreateAnimal(Animal targetAnimal) =>
+        targetAnimal.Create(animalbounds ?? throw new InvalidOperationException($"The spawner '{Name}' has no bounds."), Transform);
+}

@@ -1,0 +1,15 @@
+using Menagerie.Platform;
+
+namespace Menagerie.Tests.Animals;
+
+/// <summary>A fresh seeded world per test, disposed after it.</summary>
+public abstract class WorldTest(int seed) : IDisposable
+{
+    protected readonly World world = new(seed);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
