@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Mathematics;
 using Menagerie.Platform.Navigation;
 
@@ -285,7 +286,7 @@ public sealed class NavAgentTests : IDisposable
         Assert.False(agent.SetDestination(new Vector3(3f, 0f, 3f)));
 
         Assert.False(agent.HasPath);
-        Assert.Contains(world.Log.Entries, e => e.Level == Core.LogLevel.Warning && e.Message.Contains("walkable", StringComparison.Ordinal));
+        Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("walkable", StringComparison.Ordinal));
     }
 
     [Theory]
