@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Menagerie.Platform.Rendering;
+
+/// <summary>An axis-aligned box given by its centre and half-size.</summary>
+public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
+{
+    public Vector3 Size => Extents * 2f;
+
+    public Vector3 Min => Center - Extents;
+
+    public Vector3 Max => Center + Extents;
+
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
+
+    public bool Contains(Vector3 point) =>
+        point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y && point.Z >= Min.Z && point.Z <= Max.Z;
+
+    /// <summary>The eight corners, centre ± extents in every combination.</summary>
+    public Vector3[] Corners()
+    {
+        var corners = new Vector3[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var sign = new Vector3((i & 1) == 0 ? -1f : 1f, (i & 2) == 0 ? -1f : 1f, (i & 4) == 0 ? -1f : 1f);
+            corners[i] = Center + (Extents * sign);
+        }
+
+        return corners;
+    }
+
+    /// <summary>The smallest box holding this box after <paramref name="matrix"/> (row-vector convention).</summary>
+    public Bounds Transformed(Matrix4x4 matrix)
+    {
+        var center = Vector3.Transform(Center, matrix);
+        var extents = new Vector3(
+            (MathF.Abs(matrix.M11) * Extents.X) + (MathF.Abs(matrix.M21) * Extents.Y) + (MathF.Abs(matrix.M31) * Extents.Z),
+            (MathF.Abs(matrix.M12) * Extents.X) + (MathF.Abs(matrix.M22) * Extents.Y) + (MathF.Abs(matrix.M32) * Extents.Z),
+            (MathF.Abs(matrix.M13) * Extents.X) + (MathF.Abs(matrix.M23) * Extents.Y) + (MathF.Abs(matrix.M33) * Extents.Z));
+        return new Bounds(center, extents);
+    }
+
+    /// <summary>The smallest box holding every point; a zero box at the origin when there are none.</summary>
+    public static Bounds Enclosing(IEnumerable<Vector3> points)
+    {
+        var any = false;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var point in points)
+        {
+            any = true;
+            min = Vector3.Min(min, point);
+            max = Vector3.Max(max, point);
+        }
+
+        return any ? FromMinMax(min, max) : default;
+    }
+}

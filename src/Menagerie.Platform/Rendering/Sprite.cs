@@ -1,0 +1,22 @@
+namespace Menagerie.Platform.Rendering;
+
+/// <summary>A picture for images and sprite renderers: a region of a texture, or a named built-in shape when it has none.</summary>
+public sealed class Sprite
+{
+    public Sprite(string name, Texture? texture = null, Rect? region = null)
+    {
+        Name = name;
+        Texture = texture;
+        Region = region ?? (texture is null ? new Rect(0f, 0f, 1f, 1f) : new Rect(0f, 0f, texture.Width, texture.Height));
+    }
+
+    public string Name { get; }
+
+    /// <summary>The picture's pixels; null for a plain shape that the renderer draws by <see cref="Name"/>.</summary>
+    public Texture? Texture { get; }
+
+    /// <summary>The region of <see cref="Texture"/> in pixels, rows counted from the top like the texture's.</summary>
+    public Rect Region { get; }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,76 @@
+using Menagerie.Platform.Rendering;
+
+namespace Menagerie.Platform.Tests.Rendering;
+
+public sealed class RenderSystemTests : IDisposable
+{
+    private readonly World world = new(seed: 4);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_lists_hold_exactly_the_live_enabled_renderers()
+    {
+        var model = world.CreateObject("model");
+        var mesh = model.AddComponent<MeshRenderer>();
+        var sprite = model.CreateChild("disc").AddComponent<SpriteRenderer>();
+        var line = world.CreateObject("arrow").AddComponent<LineRenderer>();
+        var rendering = world.Rendering();
+        Assert.Equal(new[] { mesh }, rendering.MeshRenderers);
+        Assert.Equal(new[] { sprite }, rendering.SpriteRenderers);
+        Assert.Equal(new[] { line }, rendering.LineRenderers);
+
+        line.Enabled = false;
+        model.SetActive(false);
+        Assert.Empty(rendering.MeshRenderers);
+        Assert.Empty(rendering.SpriteRenderers);
+        Assert.Empty(rendering.LineRenderers);
+
+        model.SetActive(true);
+        world.Destroy(sprite.SceneObject);
+        world.Step(0.02f);
+        Assert.Equal(new[] { mesh }, rendering.MeshRenderers);
+        Assert.Empty(rendering.SpriteRenderers);
+    }
+
+    [Fact]
+    public void Removing_from_the_middle_keeps_every_other_member()
+    {
+        var renderers = Enumerable.Range(0, 5).Select(i => world.CreateObject($"r{i}").AddComponent<MeshRenderer>()).ToArray();
+
+        renderers[1].Enabled = false;
+        renderers[3].Enabled = false;
+        renderers[1].Enabled = true;
+
+        Assert.Equal(
+            new[] { renderers[0], renderers[1], renderers[2], renderers[4] }.OrderBy(r => r.Name),
+            world.Rendering().MeshRenderers.OrderBy(r => r.Name));
+    }
+
+    [Fact]
+    public void An_outline_switches_on_and_off_around_the_models_renderers()
+    {
+        var model = world.CreateObject("animal");
+        var builder = new ModelBuilder(model);
+        builder.Add("body", MeshDescription.Box, Color.Gray);
+        builder.Add("head", MeshDescription.Sphere(), Color.Gray);
+        var outline = model.AddComponent<Outline>();
+
+        Assert.Equal(new[] { outline }, world.Rendering().Outlines);
+        Assert.Equal(2, outline.Renderers.Count);
+
+        outline.Enabled = false;
+        Assert.Empty(world.Rendering().Outlines);
+    }
+
+    [Fact]
+    public void A_template_prototype_is_never_drawn()
+    {
+        var template = new Menagerie.Platform.Scenes.Template("coin", o => o.AddComponent<MeshRenderer>());
+
+        _ = template.Data<MeshRenderer>();
+        var copy = world.Instantiate(template);
+
+        Assert.Equal(new[] { copy.GetComponent<MeshRenderer>()! }, world.Rendering().MeshRenderers);
+    }
+}
