@@ -209,18 +209,16 @@ internal sealed class Lifecycle(World world)
         }
     }
 
-    // On deactivation the subtree is already inactive, so the objects that were active are those whose own flag is set.
+    // On deactivation the subtree is already inactive: the root was active, and below it those whose own flag is set.
     private static void ForEachSelfActive(SceneObject obj, Action<SceneObject> action)
     {
-        if (!obj.ActiveSelf && obj.Transform.Parent is not null)
-        {
-            return;
-        }
-
         action(obj);
         foreach (var child in obj.Transform.Children.ToArray())
         {
-            ForEachSelfActive(child.SceneObject, action);
+            if (child.SceneObject.ActiveSelf)
+            {
+                ForEachSelfActive(child.SceneObject, action);
+            }
         }
     }
 
