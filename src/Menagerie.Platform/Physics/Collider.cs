@@ -2,11 +2,31 @@ using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Physics;
 
-/// <summary>A shape that takes part in contacts; a trigger reports overlaps without blocking.</summary>
+/// <summary>
+/// A shape that takes part in contacts; a trigger reports overlaps without blocking. It takes part while it is
+/// enabled and its object is active: it joins the physics world in OnEnable and leaves it, dropping its
+/// contacts without an exit, in OnDisable.
+/// </summary>
 public abstract class Collider : Component
 {
     public bool IsTrigger { get; set; }
 
     /// <summary>The tag of the collider's object, as contact handlers compare it.</summary>
     public string Tag => SceneObject.Tag;
+
+    /// <summary>The nearest rigid body on this object or above it, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>Changes with every registration, so contacts from before a disable never match the collider after it.</summary>
+    internal long RegistrationId { get; set; }
+
+    internal bool IsRegistered => RegistrationId != 0;
+
+    /// <summary>The shape in world space through the object's current transform.</summary>
+    internal abstract WorldShape ComputeWorldShape();
+
+    protected internal sealed override void OnEnable() => World.Physics().Register(this);
+
+    /// <summary>Also covers destroy and deactivation, which both disable the component first.</summary>
+    protected internal sealed override void OnDisable() => World.Physics().Unregister(this);
 }

@@ -7,8 +7,12 @@ public sealed class SceneObject
 {
     public const string Untagged = "Untagged";
 
+    /// <summary>Layers run from 0 to this, one bit each in a layer mask.</summary>
+    public const int MaxLayer = 31;
+
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private int layer;
 
     internal SceneObject(World world, string name, Scene? scene)
     {
@@ -24,7 +28,17 @@ public sealed class SceneObject
 
     public string Tag { get; set; } = Untagged;
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            // A layer outside the mask's bits would only fail later, inside a physics step far from this call.
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, MaxLayer);
+            layer = value;
+        }
+    }
 
     public Transform Transform { get; }
 

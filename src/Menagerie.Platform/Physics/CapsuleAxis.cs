@@ -1,0 +1,9 @@
+namespace Menagerie.Platform.Physics;
+
+/// <summary>The local axis a capsule stands along.</summary>
+public enum CapsuleAxis
+{
+    X,
+    Y,
+    Z,
+}

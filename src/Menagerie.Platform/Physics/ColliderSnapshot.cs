@@ -1,0 +1,42 @@
+namespace Menagerie.Platform.Physics;
+
+/// <summary>The registered colliders' world shapes and boxes for one physics step, worked out once and shared.</summary>
+internal sealed class ColliderSnapshot
+{
+    private Collider[] colliders = [];
+    private WorldShape[] shapes = [];
+    private Aabb[] bounds = [];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<Aabb> Bounds => bounds.AsSpan(0, Count);
+
+    public void Capture(IReadOnlyList<Collider> registered)
+    {
+        Count = registered.Count;
+        if (colliders.Length < Count)
+        {
+            var capacity = Math.Max(Count, colliders.Length * 2);
+            colliders = new Collider[capacity];
+            shapes = new WorldShape[capacity];
+            bounds = new Aabb[capacity];
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            colliders[i] = registered[i];
+            Refresh(i);
+        }
+    }
+
+    public Collider Collider(int index) => colliders[index];
+
+    public ref readonly WorldShape Shape(int index) => ref shapes[index];
+
+    /// <summary>Works the entry out again after its object moved during the step.</summary>
+    public void Refresh(int index)
+    {
+        shapes[index] = colliders[index].ComputeWorldShape();
+        bounds[index] = shapes[index].Bounds;
+    }
+}

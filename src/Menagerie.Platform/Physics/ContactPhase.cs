@@ -1,0 +1,8 @@
+namespace Menagerie.Platform.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

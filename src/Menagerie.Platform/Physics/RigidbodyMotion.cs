@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Menagerie.Platform.Physics;
+
+/// <summary>
+/// Integrates the bodies and pushes each one out of the solid colliders it sinks into, taking away the part of
+/// its velocity that points into them. Bodies do not push each other.
+/// </summary>
+internal static class RigidbodyMotion
+{
+    private const int ResolvePasses = 4;
+
+    public static void Integrate(IReadOnlyList<Rigidbody> bodies, Vector3 gravity, float stepSeconds)
+    {
+        foreach (var body in bodies)
+        {
+            if (body.IsKinematic)
+            {
+                continue;
+            }
+
+            if (body.UseGravity)
+            {
+                body.Velocity += gravity * stepSeconds;
+            }
+
+            body.Transform.Position += body.Velocity * stepSeconds;
+        }
+    }
+
+    public static void Resolve(IReadOnlyList<Rigidbody> bodies, ColliderSnapshot snapshot, LayerCollisionMatrix matrix)
+    {
+        foreach (var body in bodies)
+        {
+            if (!body.IsKinematic && PushOut(body, snapshot, matrix))
+            {
+                RefreshMoved(body, snapshot);
+            }
+        }
+    }
+
+    private static bool PushOut(Rigidbody body, ColliderSnapshot snapshot, LayerCollisionMatrix matrix)
+    {
+        var shape = body.SceneObject.GetComponents<Collider>().Where(static c => c.IsRegistered && !c.IsTrigger).ToList();
+        var moved = false;
+        for (var pass = 0; pass < ResolvePasses; pass++)
+        {
+            var pushed = false;
+            foreach (var part in shape)
+            {
+                pushed |= PushPartOut(body, part, snapshot, matrix);
+            }
+
+            moved |= pushed;
+            if (!pushed)
+            {
+                break;
+            }
+        }
+
+        return moved;
+    }
+
+    private static bool PushPartOut(Rigidbody body, Collider part, ColliderSnapshot snapshot, LayerCollisionMatrix matrix)
+    {
+        var pushed = false;
+        var partShape = part.ComputeWorldShape();
+        for (var i = 0; i < snapshot.Count; i++)
+        {
+            var obstacle = snapshot.Collider(i);
+            if (!partShape.Bounds.Overlaps(snapshot.Bounds[i]) || !Blocks(obstacle, part, matrix)
+                || !ShapeContact.TryGetContact(partShape, snapshot.Shape(i), out var contact))
+            {
+                continue;
+            }
+
+            body.Transform.Position += contact.Normal * contact.Depth;
+            var into = Vector3.Dot(body.Velocity, contact.Normal);
+            if (into < 0f)
+            {
+                body.Velocity -= contact.Normal * into;
+            }
+
+            partShape = part.ComputeWorldShape();
+            pushed = true;
+        }
+
+        return pushed;
+    }
+
+    private static bool Blocks(Collider obstacle, Collider part, LayerCollisionMatrix matrix) =>
+        !obstacle.IsTrigger
+        && matrix.Collides(obstacle.SceneObject.Layer, part.SceneObject.Layer)
+        && obstacle.AttachedRigidbody is not { IsKinematic: false };
+
+    /// <summary>The body's colliders and those of its children moved with it after the snapshot was taken.</summary>
+    private static void RefreshMoved(Rigidbody body, ColliderSnapshot snapshot)
+    {
+        for (var i = 0; i < snapshot.Count; i++)
+        {
+            if (snapshot.Collider(i).Transform.IsChildOf(body.Transform))
+            {
+                snapshot.Refresh(i);
+            }
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Menagerie.Platform.Scenes;
+
+namespace Menagerie.Platform.Physics;
+
+/// <summary>
+/// Keeps the pairs that overlap with a trigger among them and, each physics step, tells both objects of every pair
+/// whether the contact began, goes on or ended. Pairs that lost a collider to a disable, a deactivation or a
+/// destroy are forgotten without an exit.
+/// </summary>
+internal sealed class TriggerContacts
+{
+    private readonly List<(int First, int Second)> candidates = [];
+    private readonly List<ColliderPair> overlapping = [];
+    private readonly List<ColliderPair> ended = [];
+    private readonly List<(ColliderPair Pair, ContactPhase Phase)> messages = [];
+    private readonly List<Component> receivers = [];
+    private HashSet<ColliderPair> previous = [];
+    private HashSet<ColliderPair> current = [];
+
+    public void Update(ColliderSnapshot snapshot, IBroadPhase broadPhase, LayerCollisionMatrix matrix)
+    {
+        FindOverlaps(snapshot, broadPhase, matrix);
+        PlanMessages();
+        (previous, current) = (current, previous);
+        foreach (var (pair, phase) in messages)
+        {
+            Send(pair, phase);
+        }
+    }
+
+    private static bool CanTouch(Collider a, Collider b, LayerCollisionMatrix matrix) =>
+        (a.IsTrigger || b.IsTrigger)
+        && a.SceneObject != b.SceneObject
+        && matrix.Collides(a.SceneObject.Layer, b.SceneObject.Layer);
+
+    /// <summary>Colliders of one rigid body are parts of one thing and never touch each other.</summary>
+    private static bool ShareBody(Collider a, Collider b) => a.AttachedRigidbody is { } body && body == b.AttachedRigidbody;
+
+    private void FindOverlaps(ColliderSnapshot snapshot, IBroadPhase broadPhase, LayerCollisionMatrix matrix)
+    {
+        candidates.Clear();
+        overlapping.Clear();
+        broadPhase.FindOverlappingPairs(snapshot.Bounds, candidates);
+        foreach (var (first, second) in candidates)
+        {
+            var a = snapshot.Collider(first);
+            var b = snapshot.Collider(second);
+            if (CanTouch(a, b, matrix) && ShapeContact.Overlaps(snapshot.Shape(first), snapshot.Shape(second)) && !ShareBody(a, b))
+            {
+                overlapping.Add(ColliderPair.Of(a, b));
+            }
+        }
+
+        overlapping.Sort(ColliderPair.RegistrationOrder);
+    }
+
+    /// <summary>Exits first, then enters and stays in registration order; stale pairs in the last step's set fall away unsaid.</summary>
+    private void PlanMessages()
+    {
+        messages.Clear();
+        current.Clear();
+        current.UnionWith(overlapping);
+        ended.Clear();
+        foreach (var pair in previous)
+        {
+            if (pair.IsCurrent && !current.Contains(pair))
+            {
+                ended.Add(pair);
+            }
+        }
+
+        ended.Sort(ColliderPair.RegistrationOrder);
+        foreach (var pair in ended)
+        {
+            messages.Add((pair, ContactPhase.Exit));
+        }
+
+        foreach (var pair in overlapping)
+        {
+            messages.Add((pair, previous.Contains(pair) ? ContactPhase.Stay : ContactPhase.Enter));
+        }
+    }
+
+    private void Send(ColliderPair pair, ContactPhase phase)
+    {
+        SendTo(pair.First, pair.Second, pair, phase);
+        SendTo(pair.Second, pair.First, pair, phase);
+    }
+
+    private void SendTo(Collider receiver, Collider other, ColliderPair pair, ContactPhase phase)
+    {
+        receivers.Clear();
+        receivers.AddRange(receiver.SceneObject.Components);
+        foreach (var component in receivers)
+        {
+            // A handler may switch off either collider; the rest of the pair's messages are then dropped.
+            if (!pair.IsCurrent)
+            {
+                return;
+            }
+
+            if (component.IsActiveAndEnabled)
+            {
+                Deliver(component, other, phase);
+            }
+        }
+    }
+
+    private static void Deliver(Component component, Collider other, ContactPhase phase)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter:
+                component.OnTriggerEnter(other);
+                break;
+            case ContactPhase.Stay:
+                component.OnTriggerStay(other);
+                break;
+            default:
+                component.OnTriggerExit(other);
+                break;
+        }
+    }
+}

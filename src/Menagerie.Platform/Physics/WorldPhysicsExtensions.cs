@@ -1,0 +1,7 @@
+namespace Menagerie.Platform.Physics;
+
+public static class WorldPhysicsExtensions
+{
+    /// <summary>The world's physics, made on first use.</summary>
+    public static PhysicsWorld Physics(this World world) => world.GetOrAddSystem(static _ => new PhysicsWorld());
+}
