@@ -17,6 +17,9 @@ public sealed class ClipPlayer : Component
     // Counts starts, rewinds and stops, so a frame's sampling notices when an event changed the playback.
     private int playback;
 
+    /// <summary>A clip that starts from its beginning each time the player is enabled or its object shown (a pop-up's appearance).</summary>
+    public string? PlayOnEnable { get; set; }
+
     /// <summary>The clip playing now, or none.</summary>
     public string? CurrentClipName => current?.Name;
 
@@ -91,7 +94,14 @@ public sealed class ClipPlayer : Component
         }
     }
 
-    protected internal override void OnEnable() => World.Animation().Add(this);
+    protected internal override void OnEnable()
+    {
+        World.Animation().Add(this);
+        if (PlayOnEnable is { } clipName && Play(clipName))
+        {
+            Rewind(clipName);
+        }
+    }
 
     protected internal override void OnDisable() => World.Animation().Remove(this);
 

@@ -57,6 +57,27 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_played_on_enable_starts_over_each_time_its_object_is_shown()
+    {
+        var hider = badge.AddComponent<Hider>();
+        player.AddClip(new AnimationClip("pop").Scale("", AnimationCurve.Linear(0f, 0f, 0.5f, 1f)).Event(0.5f, "DeactiveObject"));
+        player.PlayOnEnable = "pop";
+        badge.SetActive(false);
+
+        badge.SetActive(true);
+        world.Step(Frame);
+        Assert.Equal(Vector3.Zero, badge.Transform.LocalScale);
+        world.Run(2, Frame);
+        Assert.False(badge.ActiveSelf);
+
+        badge.SetActive(true);
+        world.Run(2, Frame);
+        Assert.True(badge.ActiveSelf);
+        Assert.Equal(new Vector3(0.5f), badge.Transform.LocalScale);
+        Assert.Equal(1, hider.Calls);
+    }
+
+    [Fact]
     public void Tracks_pose_the_objects_at_their_paths_with_the_values_of_their_curves()
     {
         var head = badge.CreateChild("Body").CreateChild("Head");
