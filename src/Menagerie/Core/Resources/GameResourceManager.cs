@@ -3,15 +3,12 @@ using Menagerie.Core.PlayerValues;
 namespace Menagerie.Core.Resources;
 
 /// <summary>
-/// Holds the level scene's resources. At its creation it registers every resource held by its public
-/// fields, in declaration order, and initialises them before any other component reads them.
+/// Holds the level scene's resources and initialises them at its creation, before other components read
+/// them. Each field is one resource kind; the resources themselves are assets shared across scenes.
 /// </summary>
-public sealed class GameResourceManager : Component
+public sealed class GameResourceManager : AssetManager<GameResourceManager, GameResource>
 {
     public Cash? cash;
-
-    private List<GameResource> dataSources = [];
-
     public LevelNumber? levelNumber;
     public PlayerInfo? playerInfo;
     public PlayerInventory? playerInventory;
@@ -19,42 +16,15 @@ public sealed class GameResourceManager : Component
     public PlayerStat_Capacity? playerStat_Capacity;
     public PlayerStat_Speed? playerStat_Speed;
 
-    /// <summary>The live manager of the running world, or null.</summary>
-    public static GameResourceManager? Instance
-    {
-        get => WorldSingleton.Get<GameResourceManager>();
-        private set => WorldSingleton.Set(value);
-    }
-
-    /// <summary>The registered resource whose class is exactly <paramref name="t"/>, or null.</summary>
-    public static GameResource? FindEventByType(Type t) =>
-        RegisteredAssets.FindByExactType(Live.dataSources, t);
-
     /// <summary>The resource a static accessor reads; using one without a live manager is a programming error.</summary>
     internal static T Require<T>(Func<GameResourceManager, T?> field)
         where T : GameResource =>
         field(Live) ?? throw new InvalidOperationException($"The resource manager holds no {typeof(T).Name}.");
 
-    protected override void Awake()
-    {
-        Instance = this;
-        dataSources = RegisteredAssets.Collect<GameResource>(this, r => r.InitOrder);
-        foreach (var resource in dataSources)
-        {
-            resource.OnAwake();
-        }
-    }
+    protected override int InitOrderOf(GameResource asset) => asset.InitOrder;
 
-    protected override void OnDestroy()
-    {
-        foreach (var resource in dataSources)
-        {
-            resource.ClearEvents();
-        }
+    protected override void Initialise(GameResource asset) => asset.OnAwake();
 
-        WorldSingleton.Release(this);
-    }
-
-    private static GameResourceManager Live =>
-        Instance ?? throw new InvalidOperationException("No GameResourceManager is live.");
+    // Only the value listeners go; the resources' own events keep their subscribers across scenes.
+    protected override void TearDown(GameResource asset) => asset.ClearEvents();
 }
