@@ -16,6 +16,9 @@ public sealed class World : IDisposable
     private static World? current;
 
     private readonly List<IWorldSystem> systems = [];
+
+    // The phases walk this copy, so a system first asked for inside a phase joins from the next phase.
+    private IWorldSystem[] systemPass = [];
     private readonly List<(SceneObject Target, double Due)> delayedObjectDestroys = [];
     private readonly List<(Component Target, double Due)> delayedComponentDestroys = [];
     private readonly List<SceneObject> pendingObjectDestroys = [];
@@ -84,6 +87,7 @@ public sealed class World : IDisposable
         var made = create(this);
         var index = systems.FindIndex(s => s.Order > made.Order);
         systems.Insert(index < 0 ? systems.Count : index, made);
+        systemPass = [.. systems];
         return made;
     }
 
@@ -184,7 +188,11 @@ public sealed class World : IDisposable
         try
         {
             Time.BeginFrame(realSeconds);
-            systems.ForEach(static s => s.OnFrameStart());
+            foreach (var system in systemPass)
+            {
+                system.OnFrameStart();
+            }
+
             Lifecycle.RunPendingStarts();
             RunPhysicsSteps();
             Lifecycle.RunPendingStarts();
@@ -273,7 +281,7 @@ public sealed class World : IDisposable
         {
             Time.InFixedStep = true;
             Lifecycle.RunFixedUpdate();
-            foreach (var system in systems)
+            foreach (var system in systemPass)
             {
                 system.OnFixedStep(Time.FixedDeltaTime);
             }
@@ -284,7 +292,7 @@ public sealed class World : IDisposable
 
     private void ForEachSystem(Action<IWorldSystem, float> phase)
     {
-        foreach (var system in systems)
+        foreach (var system in systemPass)
         {
             phase(system, Time.DeltaTime);
         }

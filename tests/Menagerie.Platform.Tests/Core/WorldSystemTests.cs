@@ -1,0 +1,79 @@
+using Menagerie.Platform.Core;
+
+namespace Menagerie.Platform.Tests.Core;
+
+public sealed class WorldSystemTests : IDisposable
+{
+    private readonly World world = new(seed: 1);
+    private readonly List<string> journal = [];
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(Phase.FrameStart)]
+    [InlineData(Phase.FixedStep)]
+    [InlineData(Phase.Update)]
+    [InlineData(Phase.LateUpdate)]
+    public void A_system_first_asked_for_inside_a_phase_joins_from_the_next_phase(Phase phase)
+    {
+        world.GetOrAddSystem(_ => new AddsALaterSystem(phase, journal));
+
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        Assert.Contains("late.Update", journal);
+        Assert.Single(world.Systems, s => s is Recorder);
+    }
+
+    [Fact]
+    public void Systems_run_in_ascending_order_whatever_order_they_were_added_in()
+    {
+        world.GetOrAddSystem(_ => new Recorder("late", 10, journal));
+        world.GetOrAddSystem(_ => new AddsALaterSystem(Phase.Update, journal));
+
+        world.Step(0.02f);
+
+        Assert.Equal(["early.Update", "late.Update"], journal);
+    }
+
+    public enum Phase
+    {
+        FrameStart,
+        FixedStep,
+        Update,
+        LateUpdate,
+    }
+
+    private sealed class Recorder(string name, int order, List<string> journal) : IWorldSystem
+    {
+        public int Order => order;
+
+        public void OnUpdate(float deltaSeconds) => journal.Add($"{name}.Update");
+    }
+
+    /// <summary>Asks the world for another system from inside one phase, as a service used for the first time in a trigger contact would.</summary>
+    private sealed class AddsALaterSystem(Phase phase, List<string> journal) : IWorldSystem
+    {
+        public int Order => 0;
+
+        public void OnFrameStart() => AddIn(Phase.FrameStart);
+
+        public void OnFixedStep(float stepSeconds) => AddIn(Phase.FixedStep);
+
+        public void OnUpdate(float deltaSeconds)
+        {
+            journal.Add("early.Update");
+            AddIn(Phase.Update);
+        }
+
+        public void OnLateUpdate(float deltaSeconds) => AddIn(Phase.LateUpdate);
+
+        private void AddIn(Phase current)
+        {
+            if (current == phase)
+            {
+                World.Current.GetOrAddSystem(_ => new Recorder("late", 10, journal));
+            }
+        }
+    }
+}
