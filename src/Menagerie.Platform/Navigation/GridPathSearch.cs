@@ -11,10 +11,15 @@ internal sealed class GridPathSearch
 {
     private const float DiagonalCost = 1.41421356f;
 
+    // Paths stay within a thousandth of the shortest while far fewer equal-cost cells are opened.
+    private const float TieBreak = 1.001f;
+
     private static readonly (int Column, int Row)[] Neighbours =
         [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
 
     private readonly NavigationGrid grid;
+    private readonly int columns;
+    private readonly int rows;
     private readonly float[] costs;
     private readonly int[] parents;
     private readonly int[] seenIn;
@@ -25,6 +30,8 @@ internal sealed class GridPathSearch
     public GridPathSearch(NavigationGrid grid)
     {
         this.grid = grid;
+        columns = grid.Columns;
+        rows = grid.Rows;
         costs = new float[grid.CellCount];
         parents = new int[grid.CellCount];
         seenIn = new int[grid.CellCount];
@@ -59,10 +66,11 @@ internal sealed class GridPathSearch
     {
         generation++;
         open.Clear();
-        var goal = Coordinates(goalCell);
-        Visit(startCell, startCell, 0f, goal);
+        var walkable = grid.Cells;
+        var goal = (Column: goalCell % columns, Row: goalCell / columns);
+        Visit(startCell, startCell, 0f, Octile(startCell % columns, startCell / columns, goal));
         var closest = startCell;
-        var closestDistance = float.PositiveInfinity;
+        var closestDistance = int.MaxValue;
         while (open.TryDequeue(out var cell, out _))
         {
             if (closedIn[cell] == generation)
@@ -76,41 +84,54 @@ internal sealed class GridPathSearch
                 return cell;
             }
 
-            var here = Coordinates(cell);
-            var distance = Vector2.DistanceSquared(here, goal);
+            var row = cell / columns;
+            var column = cell - (row * columns);
+            var distance = ((column - goal.Column) * (column - goal.Column)) + ((row - goal.Row) * (row - goal.Row));
             if (distance < closestDistance)
             {
                 closest = cell;
                 closestDistance = distance;
             }
 
-            foreach (var (dc, dr) in Neighbours)
-            {
-                var column = (int)here.X;
-                var row = (int)here.Y;
-                if (!CanStep(column, row, dc, dr))
-                {
-                    continue;
-                }
-
-                var next = grid.IndexOf(column + dc, row + dr);
-                var cost = costs[cell] + (dc != 0 && dr != 0 ? DiagonalCost : 1f);
-                if (closedIn[next] != generation && (seenIn[next] != generation || cost < costs[next]))
-                {
-                    Visit(next, cell, cost, goal);
-                }
-            }
+            Expand(cell, column, row, walkable, goal);
         }
 
         return closest;
     }
 
-    private void Visit(int cell, int parent, float cost, Vector2 goal)
+    private void Expand(int cell, int column, int row, bool[] walkable, (int Column, int Row) goal)
+    {
+        foreach (var (dc, dr) in Neighbours)
+        {
+            var nextColumn = column + dc;
+            var nextRow = row + dr;
+            if ((uint)nextColumn >= (uint)columns || (uint)nextRow >= (uint)rows)
+            {
+                continue;
+            }
+
+            var next = cell + dc + (dr * columns);
+            var isDiagonal = dc != 0 && dr != 0;
+            // A diagonal step needs both cells beside it, or it would cut an obstacle's corner.
+            if (!walkable[next] || (isDiagonal && !(walkable[cell + dc] && walkable[cell + (dr * columns)])))
+            {
+                continue;
+            }
+
+            var cost = costs[cell] + (isDiagonal ? DiagonalCost : 1f);
+            if (closedIn[next] != generation && (seenIn[next] != generation || cost < costs[next]))
+            {
+                Visit(next, cell, cost, Octile(nextColumn, nextRow, goal));
+            }
+        }
+    }
+
+    private void Visit(int cell, int parent, float cost, float estimate)
     {
         seenIn[cell] = generation;
         costs[cell] = cost;
         parents[cell] = parent;
-        open.Enqueue(cell, cost + Octile(Coordinates(cell), goal));
+        open.Enqueue(cell, cost + estimate);
     }
 
     /// <summary>The cell centres from the start to <paramref name="endCell"/>.</summary>
@@ -135,15 +156,11 @@ internal sealed class GridPathSearch
         return points;
     }
 
-    private bool CanStep(int column, int row, int dc, int dr) =>
-        grid.IsWalkable(column + dc, row + dr)
-        && (dc == 0 || dr == 0 || (grid.IsWalkable(column + dc, row) && grid.IsWalkable(column, row + dr)));
-
-    private Vector2 Coordinates(int cell) => new(cell % grid.Columns, cell / grid.Columns);
-
-    private static float Octile(Vector2 from, Vector2 to)
+    /// <summary>The cost of the cheapest unobstructed eight-way walk; a tiny overweight breaks ties toward the goal.</summary>
+    private static float Octile(int column, int row, (int Column, int Row) goal)
     {
-        var d = Vector2.Abs(to - from);
-        return MathF.Max(d.X, d.Y) + ((DiagonalCost - 1f) * MathF.Min(d.X, d.Y));
+        var dc = Math.Abs(column - goal.Column);
+        var dr = Math.Abs(row - goal.Row);
+        return (Math.Max(dc, dr) + ((DiagonalCost - 1f) * Math.Min(dc, dr))) * TieBreak;
     }
 }
