@@ -11,14 +11,17 @@ public sealed class InputProvider(Template template)
     public event Action<bool> OnTouch
     {
         add => InputManager.OnTouchEvent.Subscribe(value);
-        remove => InputManager.OnTouchEvent.Unsubscribe(value);
+        remove => CachedLiveManager?.OnTouchEvent.Unsubscribe(value);
     }
 
     public event Action<Vector3, float> OnDrag
     {
         add => InputManager.OnDragEvent.Subscribe(value);
-        remove => InputManager.OnDragEvent.Unsubscribe(value);
+        remove => CachedLiveManager?.OnDragEvent.Unsubscribe(value);
     }
+
+    // Unsubscribing never makes a manager: during a scene's teardown the old one may already be gone.
+    private InputManager? CachedLiveManager => _cachedInputManager is { IsLive: true } live ? live : null;
 
     private InputManager InputManager
     {

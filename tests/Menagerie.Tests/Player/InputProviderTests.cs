@@ -52,6 +52,21 @@ public sealed class InputProviderTests : IDisposable
         Assert.False(world.FindComponent<InputManager>()!.OnTouchEvent.HasSubscribers);
     }
 
+    [Fact]
+    public void Unsubscribing_after_the_manager_is_gone_makes_no_new_one()
+    {
+        world.Scenes.Register("level", w => w.CreateObject("joystick").AddComponent<InputManager>());
+        world.Scenes.Register("empty", _ => { });
+        world.Scenes.Load("level");
+        var provider = new InputProvider(template);
+        provider.OnTouch += Touched;
+        world.Scenes.Load("empty");
+
+        provider.OnTouch -= Touched;
+
+        Assert.Empty(world.FindComponents<InputManager>());
+    }
+
     private void Touched(bool down)
     {
     }
