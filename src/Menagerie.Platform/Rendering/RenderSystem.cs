@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menagerie.Platform.Core;
+using Menagerie.Platform.Input;
 
 namespace Menagerie.Platform.Rendering;
 
@@ -12,16 +13,20 @@ public sealed class RenderSystem : IWorldSystem
     /// <summary>Late in every phase: particles follow where LateUpdate left their emitters.</summary>
     public const int SystemOrder = 900;
 
+    private readonly World world;
+
     public RenderSystem(World world)
     {
+        this.world = world;
+
         // Effects draw from their own stream, so adding a puff of smoke leaves the game's random sequence alone.
         EffectsRandom = new GameRandom(unchecked((world.Random.Seed * 31) + 7));
     }
 
     public int Order => SystemOrder;
 
-    /// <summary>The window's drawable size in pixels; the desktop sets it every frame, tests set what they need.</summary>
-    public Vector2 ScreenSize { get; set; } = new(1920f, 1080f);
+    /// <summary>The window's drawable size in pixels, as the input last sampled it.</summary>
+    public Vector2 ScreenSize => world.Input().ScreenSize;
 
     public MaterialLibrary Materials { get; } = new();
 

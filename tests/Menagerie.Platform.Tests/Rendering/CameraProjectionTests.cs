@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Platform.Input;
 using Menagerie.Platform.Mathematics;
 using Menagerie.Platform.Rendering;
 
@@ -80,8 +81,9 @@ public sealed class CameraProjectionTests : IDisposable
     [Fact]
     public void The_top_edge_of_the_view_is_half_the_field_of_view_above_the_axis()
     {
+        world.Input().Source = new ScriptedInput(new Vector2(800f, 400f)).Wait(1);
+        world.Step(0.02f);
         var camera = MakeCamera(Vector3.Zero, Vector3.Zero, 90f);
-        world.Rendering().ScreenSize = new Vector2(800f, 400f);
 
         var topRight = camera.ViewportToWorldPoint(new Vector3(1f, 1f, 2f));
 

@@ -1,0 +1,7 @@
+namespace Menagerie.Platform.UI;
+
+/// <summary>Space kept free inside a rectangle's edges, in canvas units.</summary>
+public readonly record struct UIPadding(float Left, float Right, float Top, float Bottom)
+{
+    public static UIPadding All(float amount) => new(amount, amount, amount, amount);
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.Scenes;
+
+namespace Menagerie.Platform.UI;
+
+/// <summary>
+/// The rectangle of a UI element, laid out in its parent element's rectangle: the anchors pick a point or a
+/// stretch of the parent, the anchored position offsets the pivot from there, and the size delta adds to the
+/// stretch. The layout writes the object's local position; moving the transform directly moves the anchored
+/// position with it at the next layout.
+/// </summary>
+public sealed class UIRect : Component
+{
+    private static readonly Vector2 Half = new(0.5f);
+
+    private Vector2 anchorMin = Half;
+    private Vector2 anchorMax = Half;
+    private Vector2 pivot = Half;
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100f, 100f);
+    private Vector2? lastWritten;
+
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Change(ref anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Change(ref anchorMax, value);
+    }
+
+    /// <summary>The point of the rectangle that sits at the anchored position, 0..1 across it.</summary>
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Change(ref pivot, value);
+    }
+
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set => Change(ref anchoredPosition, value);
+    }
+
+    /// <summary>The size beyond what the anchors stretch over: the whole size when both anchors meet.</summary>
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => Change(ref sizeDelta, value);
+    }
+
+    /// <summary>The parent element's rectangle; none at a canvas root.</summary>
+    public UIRect? ParentRect => Transform.Parent?.SceneObject.GetComponent<UIRect>();
+
+    /// <summary>Width and height in this element's own units.</summary>
+    public Vector2 Size => ParentRect is { } parent ? ((anchorMax - anchorMin) * parent.Size) + sizeDelta : sizeDelta;
+
+    /// <summary>The rectangle around the pivot, in the element's own space.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>Makes both anchors one point and sets the size there, the usual fixed-size element.</summary>
+    public void Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size)
+    {
+        anchorMin = anchorMax = anchor;
+        sizeDelta = size;
+        AnchoredPosition = anchoredPosition;
+    }
+
+    /// <summary>Makes the element fill its parent, less <paramref name="inset"/> on every side.</summary>
+    public void Stretch(float inset = 0f)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        anchoredPosition = Vector2.Zero;
+        SizeDelta = new Vector2(-2f * inset);
+    }
+
+    /// <summary>Corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public Vector3[] GetWorldCorners()
+    {
+        var rect = LocalRect;
+        var matrix = Transform.LocalToWorldMatrix;
+        return
+        [
+            Vector3.Transform(new Vector3(rect.X, rect.Y, 0f), matrix),
+            Vector3.Transform(new Vector3(rect.X, rect.Y + rect.Height, 0f), matrix),
+            Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f), matrix),
+            Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y, 0f), matrix),
+        ];
+    }
+
+    /// <summary>
+    /// Corners on the screen in pixels (y up), in the order of <see cref="GetWorldCorners"/>; none when the element
+    /// is not on a canvas, its camera is missing, or a corner lies behind the camera.
+    /// </summary>
+    public Vector2[]? GetScreenCorners()
+    {
+        var canvas = Canvas;
+        if (canvas is null)
+        {
+            return null;
+        }
+
+        var corners = GetWorldCorners();
+        var camera = canvas.ViewCamera;
+        if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && camera is null))
+        {
+            return [.. corners.Select(c => new Vector2(c.X, c.Y))];
+        }
+
+        if (camera is null)
+        {
+            return null;
+        }
+
+        var projected = corners.Select(camera.WorldToScreenPoint).ToArray();
+        return projected.Any(p => p.Z <= 0f) ? null : [.. projected.Select(p => new Vector2(p.X, p.Y))];
+    }
+
+    /// <summary>The screen rectangle around the element in pixels (y up); none when it is not on the screen.</summary>
+    public Rect? GetScreenRect()
+    {
+        var corners = GetScreenCorners();
+        return corners is null ? null : Rect.FromMinMax(
+            corners.Aggregate(Vector2.Min),
+            corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>
+    /// Brings the transform in line with the layout: a local position moved by someone else since the last layout
+    /// becomes the new anchored position; then the position follows the anchors in the parent's current rectangle.
+    /// </summary>
+    public void SyncLayout()
+    {
+        var local = Transform.LocalPosition;
+        if (ParentRect is not null && lastWritten is { } written && written != new Vector2(local.X, local.Y))
+        {
+            anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference();
+        }
+
+        WriteLocalPosition();
+    }
+
+    /// <summary>Where the pivot sits in the parent's space when the anchored position is zero.</summary>
+    private Vector2 AnchorReference()
+    {
+        var parent = ParentRect!;
+        var parentRect = parent.LocalRect;
+        var anchorPoint = Vector2.Lerp(anchorMin, anchorMax, pivot);
+        return parentRect.Min + (parentRect.Size * anchorPoint);
+    }
+
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        field = value;
+        WriteLocalPosition();
+    }
+
+    private void WriteLocalPosition()
+    {
+        if (ParentRect is null)
+        {
+            return;
+        }
+
+        var position = AnchorReference() + anchoredPosition;
+        Transform.LocalPosition = new Vector3(position, Transform.LocalPosition.Z);
+        lastWritten = position;
+    }
+}

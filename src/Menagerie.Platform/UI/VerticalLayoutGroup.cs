@@ -1,0 +1,46 @@
+using System.Numerics;
+using Menagerie.Platform.Scenes;
+
+namespace Menagerie.Platform.UI;
+
+/// <summary>Stacks the active child elements top to bottom inside its rectangle, keeping each child's own size.</summary>
+public sealed class VerticalLayoutGroup : Component
+{
+    public float Spacing { get; set; }
+
+    public UIPadding Padding { get; set; }
+
+    /// <summary>Where the stack sits: across for each child, up and down for the stack as a whole.</summary>
+    public UIAlignment ChildAlignment { get; set; } = UIAlignment.UpperLeft;
+
+    /// <summary>Places the children; the UI system calls it before every layout.</summary>
+    public void Arrange()
+    {
+        var rect = GetComponent<UIRect>();
+        if (rect is null)
+        {
+            return;
+        }
+
+        var children = Transform.Children
+            .Where(c => c.SceneObject.ActiveSelf)
+            .Select(c => c.SceneObject.GetComponent<UIRect>())
+            .OfType<UIRect>()
+            .ToList();
+        var size = rect.Size;
+        var inner = new Vector2(size.X - Padding.Left - Padding.Right, size.Y - Padding.Top - Padding.Bottom);
+        var stack = children.Sum(c => c.SizeDelta.Y) + (Spacing * Math.Max(0, children.Count - 1));
+        var shares = ChildAlignment.Shares();
+        var top = Padding.Top + ((inner.Y - stack) * shares.Y);
+        foreach (var child in children)
+        {
+            var childSize = child.SizeDelta;
+            var left = Padding.Left + ((inner.X - childSize.X) * shares.X);
+            child.Place(
+                new Vector2(0f, 1f),
+                new Vector2(left + (child.Pivot.X * childSize.X), -(top + ((1f - child.Pivot.Y) * childSize.Y))),
+                childSize);
+            top += childSize.Y + Spacing;
+        }
+    }
+}
