@@ -49,11 +49,13 @@ public sealed class BroadPhaseTests
         return pairs;
     }
 
+    private static float Uniform(Random random, float low, float high) => low + ((float)random.NextDouble() * (high - low));
+
     /// <summary>Small boxes around the origin, some flat, some huge enough to skip the grid, a few repeated exactly.</summary>
     private static Aabb[] RandomBoxes(int seed, int count)
     {
         var random = new Random(seed);
-        float Between(float low, float high) => low + ((float)random.NextDouble() * (high - low));
+        float Between(float low, float high) => Uniform(random, low, high);
         var boxes = new Aabb[count];
         for (var i = 0; i < count; i++)
         {
@@ -71,7 +73,7 @@ public sealed class BroadPhaseTests
         using var scene = new PhysicsScene();
         scene.Physics.BroadPhase = broadPhase;
         var random = new Random(3);
-        float Between(float low, float high) => low + ((float)random.NextDouble() * (high - low));
+        float Between(float low, float high) => Uniform(random, low, high);
         var walkers = new List<(SceneObject Walker, Vector3 Velocity)>();
         for (var i = 0; i < 150; i++)
         {

@@ -13,7 +13,7 @@ public sealed class TriggerContactTests : IDisposable
     public static TheoryData<string> WaysToSwitchOff => new()
     {
         "disable zone collider", "disable animal collider", "deactivate zone", "deactivate animal", "deactivate animal parent",
-        "destroy zone", "destroy animal", "destroy animal collider",
+        "destroy zone", "destroy animal", "destroy animal parent", "destroy animal collider",
     };
 
     public void Dispose() => scene.Dispose();
@@ -299,6 +299,7 @@ public sealed class TriggerContactTests : IDisposable
             case "deactivate animal parent": holder.SetActive(false); break;
             case "destroy zone": world.Destroy(zone); break;
             case "destroy animal": world.Destroy(animal); break;
+            case "destroy animal parent": world.Destroy(holder); break;
             default: world.Destroy(animal.GetComponent<Collider>()!); break;
         }
     }
