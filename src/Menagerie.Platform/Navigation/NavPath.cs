@@ -5,7 +5,7 @@ namespace Menagerie.Platform.Navigation;
 /// <summary>A planned walk: its corners on the ground plane from start to end.</summary>
 public sealed class NavPath
 {
-    public NavPath(IReadOnlyList<Vector2> corners, bool isPartial)
+    internal NavPath(IReadOnlyList<Vector2> corners, bool isPartial)
     {
         if (corners.Count == 0)
         {
