@@ -27,4 +27,10 @@ public sealed class UIImage : UIGraphic
 
     /// <summary>The shown part of the element's local rectangle, as a triangle fan (see <see cref="UIFillGeometry"/>).</summary>
     public Vector2[] FillPolygon() => UIFillGeometry.Polygon(Rect.LocalRect, FillMethod, FillOrigin, FillClockwise, FillAmount);
+
+    /// <summary>The shown part on the screen in pixels (y up), for screen canvases; none when it is off the view.</summary>
+    public Vector2[]? ScreenFillPolygon() => Rect.LocalToScreen(FillPolygon());
+
+    /// <summary>The shown part in the world, for world canvases.</summary>
+    public Vector3[] WorldFillPolygon() => [.. FillPolygon().Select(Rect.LocalToWorld)];
 }

@@ -106,29 +106,16 @@ public sealed class UIRect : Component
     /// Corners on the screen in pixels (y up), in the order of <see cref="GetWorldCorners"/>; none when the element
     /// is not on a canvas, its camera is missing, or a corner lies behind the camera.
     /// </summary>
-    public Vector2[]? GetScreenCorners()
-    {
-        var canvas = Canvas;
-        if (canvas is null)
-        {
-            return null;
-        }
+    public Vector2[]? GetScreenCorners() => ToScreen(GetWorldCorners());
 
-        var corners = GetWorldCorners();
-        var camera = canvas.ViewCamera;
-        if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && camera is null))
-        {
-            return [.. corners.Select(c => new Vector2(c.X, c.Y))];
-        }
+    /// <summary>A point of the element's own space in the world.</summary>
+    public Vector3 LocalToWorld(Vector2 localPoint) => Transform.TransformPoint(new Vector3(localPoint, 0f));
 
-        if (camera is null)
-        {
-            return null;
-        }
+    /// <summary>Points of the element's own space on the screen (pixels, y up); none when any is off the view.</summary>
+    public Vector2[]? LocalToScreen(IReadOnlyList<Vector2> localPoints) => ToScreen([.. localPoints.Select(LocalToWorld)]);
 
-        var projected = corners.Select(camera.WorldToScreenPoint).ToArray();
-        return projected.Any(p => p.Z <= 0f) ? null : [.. projected.Select(p => new Vector2(p.X, p.Y))];
-    }
+    /// <summary>Screen pixels per unit of the element's own space, to size its text; none when it is off the view.</summary>
+    public float? PixelsPerUnit => LocalToScreen([Vector2.Zero, Vector2.UnitY]) is { } ends ? Vector2.Distance(ends[0], ends[1]) : null;
 
     /// <summary>The screen rectangle around the element in pixels (y up); none when it is not on the screen.</summary>
     public Rect? GetScreenRect()
@@ -152,6 +139,30 @@ public sealed class UIRect : Component
         }
 
         WriteLocalPosition();
+    }
+
+    private Vector2[]? ToScreen(Vector3[] worldPoints)
+    {
+        var canvas = Canvas;
+        if (canvas is null)
+        {
+            return null;
+        }
+
+        var camera = canvas.ViewCamera;
+        if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && camera is null))
+        {
+            // An overlay canvas's world space is the screen itself.
+            return [.. worldPoints.Select(p => new Vector2(p.X, p.Y))];
+        }
+
+        if (camera is null)
+        {
+            return null;
+        }
+
+        var projected = worldPoints.Select(camera.WorldToScreenPoint).ToArray();
+        return projected.Any(p => p.Z <= 0f) ? null : [.. projected.Select(p => new Vector2(p.X, p.Y))];
     }
 
     /// <summary>Where the pivot sits in the parent's space when the anchored position is zero.</summary>
