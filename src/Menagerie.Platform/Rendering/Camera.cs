@@ -95,6 +95,13 @@ public sealed class Camera : Component
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <summary>The viewport rectangle around a box's eight projected corners.</summary>
+    public Rect WorldToViewportRect(Bounds box)
+    {
+        var corners = box.Corners().Select(c => WorldToViewportPoint(c)).Select(p => new Vector2(p.X, p.Y)).ToArray();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     public Vector3 WorldToScreenPoint(Vector3 worldPoint) => ViewportToScreen(WorldToViewportPoint(worldPoint));
 
     public Vector3 ScreenToWorldPoint(Vector3 screenPoint) => ViewportToWorldPoint(ScreenToViewport(screenPoint));

@@ -105,6 +105,22 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
+    public void A_boxs_viewport_rectangle_spans_its_projected_corners()
+    {
+        var camera = MakeCamera(new Vector3(0f, 0f, -10f), Vector3.Zero, 60f);
+        var box = new Bounds(new Vector3(1f, 0f, 0f), new Vector3(1f, 0.5f, 2f));
+
+        var rect = camera.WorldToViewportRect(box);
+
+        var near = camera.WorldToViewportPoint(new Vector3(2f, 0.5f, -2f));
+        var nearLow = camera.WorldToViewportPoint(new Vector3(0f, -0.5f, -2f));
+        Assert.Equal(near.X, rect.Max.X, 5);
+        Assert.Equal(near.Y, rect.Max.Y, 5);
+        Assert.Equal(nearLow.Y, rect.Min.Y, 5);
+        Assert.Equal(camera.WorldToViewportPoint(new Vector3(0f, 0f, 2f)).X, rect.Min.X, 5);
+    }
+
+    [Fact]
     public void The_main_camera_is_the_tagged_one_else_the_first_live_one()
     {
         var first = MakeCamera(Vector3.Zero, Vector3.Zero, 60f);
