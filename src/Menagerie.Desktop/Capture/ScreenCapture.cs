@@ -15,6 +15,8 @@ public static class ScreenCapture
             Directory.CreateDirectory(folder);
         }
 
+        // What is still queued in Raylib's batch is not in the back buffer yet.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -1,15 +1,16 @@
 using Menagerie.Desktop.Capture;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
+using Menagerie.Platform.Rendering;
 using Raylib_cs;
+using EngineColor = Menagerie.Platform.Rendering.Color;
 
 namespace Menagerie.Desktop.Rendering;
 
 /// <summary>Draws one frame of the world: sky, scene, UI and the desktop overlay; the world calls it at its draw point.</summary>
-public sealed class FrameRenderer(GameWindow window, Overlay overlay)
+public sealed class FrameRenderer(GameWindow window, Overlay overlay) : IDisposable
 {
-    private static readonly Color SkyTop = new(110, 180, 240, 255);
-    private static readonly Color SkyHorizon = new(205, 232, 250, 255);
+    private readonly SceneRenderer scene = new();
 
     /// <summary>When set, the next frame is written here before it is presented.</summary>
     public string? CapturePath { get; set; }
@@ -17,7 +18,8 @@ public sealed class FrameRenderer(GameWindow window, Overlay overlay)
     public void Draw(World world)
     {
         Raylib.BeginDrawing();
-        Raylib.DrawRectangleGradientV(0, 0, window.Width, window.Height, SkyTop, SkyHorizon);
+        DrawSky(world.Rendering().MainCamera?.ClearColor ?? new EngineColor(0.45f, 0.7f, 0.9f));
+        scene.Draw(world);
         overlay.Draw(window.UiScale, Raylib.GetTime());
         if (CapturePath is { } path)
         {
@@ -26,5 +28,17 @@ public sealed class FrameRenderer(GameWindow window, Overlay overlay)
         }
 
         Raylib.EndDrawing();
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    /// <summary>A vertical gradient from the camera's clear colour at the top to a pale horizon.</summary>
+    private void DrawSky(EngineColor top)
+    {
+        var horizon = EngineColor.Lerp(top, EngineColor.White, 0.65f);
+
+        // The gradient paints every pixel, but the depth buffer still needs its clear.
+        Raylib.ClearBackground(top.ToRaylib());
+        Raylib.DrawRectangleGradientV(0, 0, window.Width, window.Height, top.ToRaylib(), horizon.ToRaylib());
     }
 }

@@ -7,9 +7,5 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
-    public static void Build(World world)
-    {
-        world.CreateObject("Ground");
-
-    }
+    public static void Build(World world) => ShowcaseWorld.Build(world);
 }

@@ -22,7 +22,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
         Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
         var image = Screenshot.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        Assert.True(image.DistinctColors() > 200, $"only {image.DistinctColors()} colours");
+        Assert.True(image.DistinctColors() > 1000, $"only {image.DistinctColors()} colours");
         var frameTimeText = image.Count(0, image.Height - 40, 300, 40, c => c.R > 240 && c.G > 240 && c.B > 240);
         Assert.True(frameTimeText > 50, $"only {frameTimeText} text pixels where the frame time is written");
     }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.Scenes;
+
+namespace Menagerie.Desktop.Rendering;
+
+/// <summary>
+/// A soft dark disc on the ground under each model that casts shadows, sized by the model's footprint and
+/// fading as it rises. A model is every shadow-casting mesh under one root object; flat ones (the ground
+/// itself) cast none.
+/// </summary>
+internal sealed class BlobShadows
+{
+    public const float GroundHeight = 0f;
+
+    private const float FlatHeight = 0.05f;
+    private const float FadeHeight = 8f;
+    private readonly Dictionary<Transform, Bounds> models = new(ReferenceEqualityComparer.Instance);
+    private readonly Texture softDisc = Texture.Paint("BlobShadow", 64, 64, SoftDisc);
+
+    public void Queue(IEnumerable<MeshRenderer> renderers, MeshPainter painter)
+    {
+        models.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.CastShadows)
+            {
+                continue;
+            }
+
+            var root = Root(renderer.Transform);
+            var bounds = renderer.Bounds;
+            models[root] = models.TryGetValue(root, out var sofar) ? Union(sofar, bounds) : bounds;
+        }
+
+        foreach (var bounds in models.Values)
+        {
+            if (bounds.Size.Y < FlatHeight || bounds.Min.Y < GroundHeight - FlatHeight)
+            {
+                continue;
+            }
+
+            var lift = MathF.Max(0f, bounds.Min.Y - GroundHeight);
+            var strength = Math.Clamp(1f - (lift / FadeHeight), 0.25f, 1f);
+            var diameter = 2.2f * MathF.Max(bounds.Extents.X, bounds.Extents.Z) * (0.8f + (0.2f * strength));
+            var center = new Vector3(bounds.Center.X, GroundHeight + 0.01f, bounds.Center.Z);
+            var surface = Surface.Flat(new Color(0f, 0f, 0f, 0.45f * strength), softDisc);
+            painter.Add(MeshDescription.Plane, surface, Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(center));
+        }
+    }
+
+    private static Transform Root(Transform transform)
+    {
+        while (transform.Parent is { } parent)
+        {
+            transform = parent;
+        }
+
+        return transform;
+    }
+
+    private static Bounds Union(Bounds a, Bounds b) => Bounds.FromMinMax(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
+
+    private static Color SoftDisc(int x, int y)
+    {
+        var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(32f)) / 32f;
+        var alpha = Math.Clamp(1f - (d * d), 0f, 1f);
+        return new Color(1f, 1f, 1f, alpha);
+    }
+}
