@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Menagerie.Platform.Physics;
 
@@ -10,10 +11,11 @@ namespace Menagerie.Platform.Physics;
 /// </summary>
 public sealed class UniformGridBroadPhase : IBroadPhase
 {
-    private const int CoordinateLimit = 1 << 20;
+    private const int CoordinateBits = 21;
+    private const int CoordinateLimit = (1 << (CoordinateBits - 1)) - 1;
 
-    private readonly Dictionary<GridCell, int> bucketOfCell = [];
-    private readonly List<GridCell> cellOfBucket = [];
+    private readonly Dictionary<long, int> bucketOfCell = [];
+    private readonly List<long> cellOfBucket = [];
     private readonly List<List<int>> buckets = [];
     private readonly List<int> oversized = [];
     private readonly float inverseCellSize;
@@ -73,8 +75,8 @@ public sealed class UniformGridBroadPhase : IBroadPhase
 
     private void Insert(int index, in Aabb box)
     {
-        var low = CellOf(box.Min);
-        var high = CellOf(box.Max);
+        var low = (X: Coordinate(box.Min.X), Y: Coordinate(box.Min.Y), Z: Coordinate(box.Min.Z));
+        var high = (X: Coordinate(box.Max.X), Y: Coordinate(box.Max.Y), Z: Coordinate(box.Max.Z));
         var cells = (long)(high.X - low.X + 1) * (high.Y - low.Y + 1) * (high.Z - low.Z + 1);
         if (cells > MaxCellsPerBox)
         {
@@ -89,18 +91,24 @@ public sealed class UniformGridBroadPhase : IBroadPhase
             {
                 for (var z = low.Z; z <= high.Z; z++)
                 {
-                    BucketOf(new GridCell(x, y, z)).Add(index);
+                    BucketOf(Key(x, y, z)).Add(index);
                 }
             }
         }
     }
 
-    private List<int> BucketOf(GridCell cell)
+    private static long Key(int x, int y, int z)
     {
-        if (!bucketOfCell.TryGetValue(cell, out var bucket))
+        const long mask = (1L << CoordinateBits) - 1;
+        return ((x & mask) << (2 * CoordinateBits)) | ((y & mask) << CoordinateBits) | (z & mask);
+    }
+
+    private List<int> BucketOf(long cell)
+    {
+        ref var bucket = ref CollectionsMarshal.GetValueRefOrAddDefault(bucketOfCell, cell, out var exists);
+        if (!exists)
         {
             bucket = cellOfBucket.Count;
-            bucketOfCell.Add(cell, bucket);
             cellOfBucket.Add(cell);
             if (buckets.Count == bucket)
             {
@@ -111,7 +119,7 @@ public sealed class UniformGridBroadPhase : IBroadPhase
         return buckets[bucket];
     }
 
-    private void AddPairsOwnedByCell(List<int> members, GridCell cell, ReadOnlySpan<Aabb> bounds, List<(int First, int Second)> pairs)
+    private void AddPairsOwnedByCell(List<int> members, long cell, ReadOnlySpan<Aabb> bounds, List<(int First, int Second)> pairs)
     {
         for (var m = 0; m < members.Count; m++)
         {
@@ -140,12 +148,7 @@ public sealed class UniformGridBroadPhase : IBroadPhase
         }
     }
 
-    private GridCell CellOf(Vector3 point) => new(Coordinate(point.X), Coordinate(point.Y), Coordinate(point.Z));
+    private long CellOf(Vector3 point) => Key(Coordinate(point.X), Coordinate(point.Y), Coordinate(point.Z));
 
     private int Coordinate(float value) => (int)Math.Clamp(MathF.Floor(value * inverseCellSize), -CoordinateLimit, CoordinateLimit);
-
-    private readonly record struct GridCell(int X, int Y, int Z)
-    {
-        public override int GetHashCode() => (X * 73856093) ^ (Y * 19349663) ^ (Z * 83492791);
-    }
 }
