@@ -1,9 +1,7 @@
-using System.Numerics;
 using Menagerie.Desktop.Audio;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
-using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Desktop.Hosting;
 
@@ -24,7 +22,6 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
                 renderer.CapturePath = screenshotPath;
             }
 
-            world.Rendering().ScreenSize = new Vector2(window.Width, window.Height);
             world.Step(clock.NextFrameSeconds());
             audio.Update();
             frameTimes?.Add(clock.LastFrameMilliseconds);
