@@ -1,3 +1,7 @@
+using Menagerie.Animals.States;
+using Menagerie.Platform.Animation;
+using Menagerie.Platform.Rendering;
+
 namespace Menagerie.Animals;
 
 /// <summary>
@@ -7,6 +11,13 @@ namespace Menagerie.Animals;
 public sealed class Animal : Component
 {
     public AnimalConditionEnum animalCondition_current = AnimalConditionEnum.idle;
+    public AnimalStateManager? animalStateManager;
+    public AnimalMovement? animalMovement;
+
+    /// <summary>The kind's dark silhouette, shown before the kind is unlocked.</summary>
+    public Sprite? animalDarkSprite;
+
+    public Animator? animalAnimator;
 
     /// <summary>The player level from which this kind can be caught; zones also wait for it.</summary>
     public int level;
@@ -14,12 +25,23 @@ public sealed class Animal : Component
     /// <summary>The kind's name: its identity for prices, backpack keys, stores and customers.</summary>
     public string animalType = string.Empty;
 
+    public Sprite? animalIcon;
     public BoundsComponent? animalBounds;
 
     /// <summary>The kind's template, which <see cref="Create"/> copies.</summary>
     public Template? template;
 
+    public AnimalStateManager? AnimalStateManager_script => animalStateManager;
+
+    public AnimalMovement? AnimalMovement_script => animalMovement;
+
+    public Sprite? AnimalDarkSprite => animalDarkSprite;
+
+    public Animator? AnimalAnimator => animalAnimator;
+
     public int Level => level;
+
+    public Sprite? AnimalIcon => animalIcon;
 
     public BoundsComponent? AnimalBounds => animalBounds;
 
@@ -36,6 +58,9 @@ public sealed class Animal : Component
         copy.animalBounds = animalBounds;
         return copy;
     }
+
+    protected override void Awake() =>
+        animalAnimator = animalMovement?.GraphicTransfom.SceneObject.GetComponentInChildren<Animator>(includeInactive: true);
 
     protected override void Start()
     {

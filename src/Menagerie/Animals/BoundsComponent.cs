@@ -1,3 +1,4 @@
+using Menagerie.Presentation;
 using Vorlund.Extensions;
 
 namespace Menagerie.Animals;
@@ -9,7 +10,6 @@ namespace Menagerie.Animals;
 public sealed class BoundsComponent : Component
 {
     private const float NearObjectSize = 1f;
-    private const float MinimumDirectionLength = 0.00001f;
 
     public BoundsData boundsData;
 
@@ -37,10 +37,7 @@ public sealed class BoundsComponent : Component
     /// </summary>
     public Vector3 GetEscapePoint(Vector3 posCatcher, Vector3 posRunner, float stepLenght)
     {
-        var away = posRunner - posCatcher;
-        var length = away.Length();
-        away = length > MinimumDirectionLength ? away / length : Vector3.Zero;
-
+        var away = (posRunner - posCatcher).NormalizedOrZero();
         var basePoint = InBound(posRunner + (away * stepLenght)) ? posRunner : Transform.Position;
         var degrees = World.Random.Range(-20, 20);
         var step = new Vector3(away.X * stepLenght, 0f, away.Z * stepLenght);

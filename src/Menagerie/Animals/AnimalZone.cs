@@ -1,0 +1,64 @@
+using System.Collections;
+using Menagerie.Core.PlayerValues;
+
+namespace Menagerie.Animals;
+
+/// <summary>
+/// Fills the open world with a fixed number of animals of one kind, once the player is close enough to the
+/// kind's level, and replaces every caught one after a delay.
+/// </summary>
+public sealed class AnimalZone : Component
+{
+    public const string CreateDelayRoutine = "CreateDelay";
+
+    public AnimalSpawner? animalSpawner;
+    public int population;
+    public float respawnTime = 5f;
+    public int levelDiffCreate = 2;
+    public bool isCreated;
+
+    private PlayerLevel? subscribedLevel;
+
+    protected override void Awake() => animalSpawner = GetComponent<AnimalSpawner>();
+
+    protected override void Start()
+    {
+        subscribedLevel = PlayerLevel.instance;
+        subscribedLevel.LevelUpEvent.Subscribe(CreateAll);
+        CreateAll();
+    }
+
+    // The level outlives the scene, so a destroyed zone leaves it.
+    protected override void OnDestroy() => subscribedLevel?.LevelUpEvent.Unsubscribe(CreateAll);
+
+    private void CreateAll()
+    {
+        if (isCreated || PlayerLevel.instance.PlayerLevelValue + levelDiffCreate < animalSpawner!.Animal!.level)
+        {
+            return;
+        }
+
+        for (var i = 0; i < population; i++)
+        {
+            Create();
+        }
+
+        isCreated = true;
+    }
+
+    private void Create()
+    {
+        var animal = animalSpawner!.CreateAnimal();
+        var stateManager = animal.AnimalStateManager_script!;
+        stateManager.animalState_Catching!.RespawnAction.Subscribe(RespawnAction);
+        stateManager.SetInitialState(stateManager.animalState_Normal!);
+    }
+
+    private void RespawnAction() => StartRoutine(CreateDelayRoutine, CreateDelay());
+
+    private IEnumerator CreateDelay()
+    {
+        yield return new WaitForSeconds(respawnTime);
+        Create();
+    }
+}

@@ -1,0 +1,154 @@
+using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Rendering;
+using Menagerie.Player;
+
+namespace Menagerie.Animals.Vision;
+
+/// <summary>
+/// A catching range: animals that enter it flee, and it catches one at a time — the earliest-entered one the
+/// player's level allows — while the backpack has room. Its ground disc fades in while there is something to catch.
+/// </summary>
+public sealed class PlayerVisionArea : Component
+{
+    public const string AnimalTag = "animal";
+
+    public PlayerManager? playerManager;
+    public bool isPlayer = true;
+    public float speedColor_show = 2f;
+    public float speedColor_hide = 2f;
+    public float spriteColor_alphaMax = 0.6f;
+    public List<Animal> animalList = [];
+    public Transform? backPackTransform;
+    public SpriteRenderer? visionSpriteRendered;
+    public Color visionColor = Color.White;
+    public bool isActive;
+    public Animal? animal_inCatching;
+    public Color spriteColor;
+
+    public Transform BackPackTransform => backPackTransform ?? Transform;
+
+    public PlayerManager? PlayerManager_script => playerManager;
+
+    public float CatchingPower() => PlayerInfo.instance.CatchPower(isPlayer);
+
+    /// <summary>Switches the disc; switching it on starts it from transparent.</summary>
+    public void VisionGraphicActivation(bool activeBool)
+    {
+        if (activeBool && !isActive)
+        {
+            ApplyDiscColor(visionColor with { A = 0f });
+        }
+
+        isActive = activeBool;
+    }
+
+    /// <summary>Shows the disc in its chosen colour and opacity.</summary>
+    public void Button_VirtualColor() => ApplyDiscColor(visionColor);
+
+    protected override void Start()
+    {
+        ApplyDiscColor(visionColor with { A = 0f });
+        ChooseCatchingAnimal();
+    }
+
+    protected override void Update()
+    {
+        var opacity = spriteColor.A;
+        if (!isActive && opacity <= 0f)
+        {
+            return;
+        }
+
+        var rate = animalList.Count > 0 && PlayerInventory.instance.Capacity_Available() ? speedColor_show : -speedColor_hide;
+        opacity = Math.Clamp(opacity + (World.Time.DeltaTime * rate), 0f, spriteColor_alphaMax);
+        ApplyDiscColor(spriteColor with { A = opacity });
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != AnimalTag || !ReactsToAnimals() || other.GetComponent<Animal>() is not { } animal)
+        {
+            return;
+        }
+
+        animal.AnimalStateManager_script?.SetState_Escape(this);
+        AnimalList_Add(animal);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Tag != AnimalTag || other.GetComponent<Animal>() is not { } animal)
+        {
+            return;
+        }
+
+        animal.AnimalStateManager_script?.SetState_Normal();
+        AnimalList_Remove(animal);
+        ChooseCatchingAnimal();
+    }
+
+    private bool ReactsToAnimals() =>
+        playerManager?.playerMovement is not { } movement || movement.GetAirBool || !movement.isMoveAvailable;
+
+    private void AnimalList_Add(Animal animal)
+    {
+        animalList.Add(animal);
+        ChooseCatchingAnimal();
+    }
+
+    private void AnimalList_Remove(Animal animal)
+    {
+        if (animal_inCatching == animal)
+        {
+            animal_inCatching = null;
+        }
+
+        animalList.Remove(animal);
+    }
+
+    private void ChooseCatchingAnimal()
+    {
+        ForgetDestroyedAnimals();
+        if (animal_inCatching is not null || animalList.Count == 0 || !PlayerInventory.instance.Capacity_Available())
+        {
+            return;
+        }
+
+        var playerLevel = PlayerLevel.instance.PlayerLevelValue;
+        var next = animalList.Find(a => a.level <= playerLevel);
+        if (next?.AnimalStateManager_script is not { } stateManager)
+        {
+            return;
+        }
+
+        animal_inCatching = next;
+        stateManager.SetState_Catching(this, AnimalCatched);
+    }
+
+    // An animal destroyed while in range sends no exit; it must not hold the range.
+    private void ForgetDestroyedAnimals()
+    {
+        animalList.RemoveAll(a => !a.IsLive);
+        if (animal_inCatching is { IsLive: false })
+        {
+            animal_inCatching = null;
+        }
+    }
+
+    /// <summary>The room test of the next catch still sees the backpack without the animal just caught.</summary>
+    private void AnimalCatched(Animal animal)
+    {
+        AnimalList_Remove(animal);
+        ChooseCatchingAnimal();
+        PlayerInventory.instance.Resource_Change(animal, 1);
+    }
+
+    private void ApplyDiscColor(Color color)
+    {
+        spriteColor = color;
+        if (visionSpriteRendered is not null)
+        {
+            visionSpriteRendered.Color = color;
+        }
+    }
+}

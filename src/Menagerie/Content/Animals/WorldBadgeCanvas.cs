@@ -1,0 +1,16 @@
+using Menagerie.Platform.UI;
+
+namespace Menagerie.Content.Animals;
+
+/// <summary>A small world-space canvas over an object that always faces the camera and never takes the pointer.</summary>
+public static class WorldBadgeCanvas
+{
+    public static SceneObject Create(SceneObject owner, string name, float height, Vector2 size, float unitsPerWorldUnit)
+    {
+        var canvasObject = owner.CreateChild(name, new Vector3(0f, height, 0f));
+        canvasObject.Transform.LocalScale = new Vector3(1f / unitsPerWorldUnit);
+        var canvas = canvasObject.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, FaceCamera = true, ReceivesPointer = false });
+        canvas.Rect.SizeDelta = size;
+        return canvasObject;
+    }
+}

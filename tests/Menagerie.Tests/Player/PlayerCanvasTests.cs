@@ -1,0 +1,83 @@
+using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Animation;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+using Menagerie.Player;
+using Menagerie.Tests.Core;
+
+namespace Menagerie.Tests.Player;
+
+public sealed class PlayerCanvasTests : IDisposable
+{
+    private readonly PlayerValuesWorld game = new();
+    private readonly PlayerCanvas canvas;
+
+    public PlayerCanvasTests()
+    {
+        game.StartLevel();
+        game.Store.SetInt("capacity", 4);
+        var canvasObject = game.World.CreateObject("PlayerCanvas");
+        var popUp = canvasObject.CreateChild("AnimalPlus");
+        var clip = new AnimationClip(PlayerCanvas.AnimalPlusClip).Scale(string.Empty, AnimationCurve.Linear(0f, 0f, 0.5f, 1f));
+        canvas = canvasObject.AddComponent(new PlayerCanvas
+        {
+            maxObject = canvasObject.CreateChild("Max"),
+            animalPlusObject = popUp,
+            animalPlusAnim = popUp.AddComponent<ClipPlayer>().AddClip(clip),
+            animalIcon = popUp.AddComponent<UIImage>(),
+        });
+        game.World.Step(0.02f);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_max_label_shows_exactly_while_the_backpack_is_full()
+    {
+        var fish = game.Animal("fish");
+        Assert.False(canvas.maxObject!.ActiveSelf);
+
+        PlayerInventory.instance.Resource_Change(fish, 1);
+        Assert.True(canvas.maxObject.ActiveSelf);
+
+        PlayerInventory.instance.Resource_Change(fish, -1);
+        Assert.False(canvas.maxObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_capacity_upgrade_while_full_hides_the_label_at_once()
+    {
+        PlayerInventory.instance.Resource_Change(game.Animal("fish"), 1);
+
+        PlayerStat_Capacity.instance.IncreaseLevel();
+
+        Assert.False(canvas.maxObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_landing_shows_the_kind_icon_and_restarts_the_pop_up_from_its_beginning()
+    {
+        var fish = game.Animal("fish");
+        fish.animalIcon = new Sprite("fish icon");
+        canvas.ActiveAnimalPlus(fish);
+        game.World.RunFor(0.2f, 0.02f);
+        Assert.True(canvas.animalPlusAnim!.Time > 0.1f);
+
+        canvas.ActiveAnimalPlus(fish);
+        game.World.Step(0.02f);
+
+        Assert.Same(fish.animalIcon, canvas.animalIcon!.Sprite);
+        Assert.True(canvas.animalPlusAnim.IsPlayingClip(PlayerCanvas.AnimalPlusClip));
+        Assert.True(canvas.animalPlusAnim.Time < 0.05f);
+    }
+
+    [Fact]
+    public void A_disabled_canvas_no_longer_follows_the_backpack()
+    {
+        canvas.Enabled = false;
+
+        PlayerInventory.instance.Resource_Change(game.Animal("fish"), 1);
+
+        Assert.False(canvas.maxObject!.ActiveSelf);
+    }
+}
