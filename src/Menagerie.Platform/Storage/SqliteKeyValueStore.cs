@@ -1,4 +1,3 @@
-using System.Globalization;
 using Menagerie.Platform.Core;
 using Microsoft.Data.Sqlite;
 
@@ -40,20 +39,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private const string KindInt = "int";
     private const string KindFloat = "float";
     private const string KindString = "string";
-
-    // SQLite primary result codes (the low byte of an extended code).
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
-
-    private const string CreateTableSql =
-        "CREATE TABLE kv (" +
-        " key TEXT PRIMARY KEY NOT NULL," +
-        " kind TEXT NOT NULL," +
-        " value ANY," +
-        " CHECK ((kind = 'int' AND typeof(value) = 'integer')" +
-        " OR (kind = 'float' AND typeof(value) IN ('real', 'null'))" +
-        " OR (kind = 'string' AND typeof(value) = 'text'))" +
-        ") STRICT, WITHOUT ROWID";
 
     private const string UpsertSql =
         "INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value)" +
@@ -149,17 +134,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         SqliteConnection connection;
         try
         {
-            connection = OpenConnection(fullPath);
+            connection = SaveFileOpener.OpenConnection(fullPath);
         }
         catch (BrokenSaveException broken)
         {
-            movedAside = MoveAside(fullPath, clock);
+            movedAside = BrokenSaveQuarantine.MoveAside(fullPath, clock);
             log.Error(
                 $"Save {fullPath} could not be opened ({broken.Message}); it was moved aside to {movedAside} " +
                 "and a fresh save was started");
             try
             {
-                connection = OpenConnection(fullPath);
+                connection = SaveFileOpener.OpenConnection(fullPath);
             }
             catch (BrokenSaveException again)
             {
@@ -304,242 +289,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    private static SqliteConnection OpenConnection(string fullPath)
-    {
-        if (File.Exists(fullPath) && new FileInfo(fullPath).Length > 0)
-        {
-            // First a look that cannot change anything: read-only and immutable, so SQLite neither replays,
-            // checkpoints nor deletes the -wal/-shm companions of a file that may turn out not to be a save.
-            var immutable = new Uri(fullPath).AbsoluteUri + "?immutable=1";
-            using var look = Connect(fullPath, immutable, SqliteOpenMode.ReadOnly, connection =>
-            {
-                QuickCheck(connection);
-                Inspect(connection, fullPath);
-            });
-        }
-
-        return Connect(fullPath, fullPath, SqliteOpenMode.ReadWriteCreate, connection => PrepareFile(connection, fullPath));
-    }
-
-    /// <summary>Opens a connection and runs <paramref name="prepare"/> on it, sorting SQLite's errors into
-    /// a broken file (moved aside) and a location that cannot hold a save (a clear message).</summary>
-    private static SqliteConnection Connect(string fullPath, string dataSource, SqliteOpenMode mode, Action<SqliteConnection> prepare)
-    {
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = dataSource,
-            Mode = mode,
-            // No pool: Dispose really closes the file, so it can be reopened, moved or deleted at once.
-            Pooling = false,
-            // Seconds to wait for a lock held by another process (another copy of the game) before failing.
-            DefaultTimeout = 5,
-        }.ToString();
-
-        var connection = new SqliteConnection(connectionString);
-        try
-        {
-            connection.Open();
-            prepare(connection);
-            return connection;
-        }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteNotADatabase or SqliteCorrupt)
-        {
-            connection.Dispose();
-            throw new BrokenSaveException(e.Message, e);
-        }
-        catch (SqliteException e)
-        {
-            connection.Dispose();
-            throw new SaveStoreException(
-                $"Cannot open the save at {fullPath}: {e.Message} Check that the folder exists, is writable and " +
-                "has free space, and that no other program holds the file.", e)
-            {
-                SavePath = fullPath,
-            };
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static void QuickCheck(SqliteConnection connection)
-    {
-        // The first read of a file reads its header: a file that is not a database fails here (SQLITE_NOTADB).
-        var check = Convert.ToString(Scalar(connection, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
-        if (!string.Equals(check, "ok", StringComparison.Ordinal))
-        {
-            throw new BrokenSaveException($"integrity check failed: {check}");
-        }
-    }
-
-    /// <summary>
-    /// Checks that the file is a save (or an empty database) without changing it, then sets the
-    /// journal and brings an empty database to our layout. A file that turns out not to be ours is
-    /// left exactly as it was found, so it can be moved aside byte for byte.
-    /// </summary>
-    private static void PrepareFile(SqliteConnection connection, string fullPath)
-    {
-        // Reads only, now with the write-ahead log (if any) applied.
-        QuickCheck(connection);
-        Inspect(connection, fullPath);
-
-        var journalMode = Convert.ToString(Scalar(connection, "PRAGMA journal_mode = WAL"), CultureInfo.InvariantCulture);
-        if (!string.Equals(journalMode, "wal", StringComparison.OrdinalIgnoreCase))
-        {
-            throw new SaveStoreException(
-                $"Cannot open the save at {fullPath}: SQLite could not switch it to write-ahead logging " +
-                $"(journal mode is {journalMode}); the folder may be read-only.")
-            {
-                SavePath = fullPath,
-            };
-        }
-
-        // NORMAL: a commit reaches the write-ahead log before the call returns, but is not fsync'ed;
-        // a killed process loses nothing, a power cut may lose the last commits (never the file).
-        // FULL would fsync every commit and also survive a power cut, at about 6x the cost per write
-        // (0.3 ms against 0.05 ms measured here). Per connection, so set on every open.
-        Execute(connection, "PRAGMA synchronous = NORMAL");
-
-        // BEGIN IMMEDIATE takes the write lock, so a save that can be read but not written fails here
-        // (SQLITE_READONLY) rather than at the first write of the game. Inspected again under the lock.
-        using var transaction = connection.BeginTransaction(deferred: false);
-        if (Inspect(connection, fullPath) == FileState.Empty)
-        {
-            Execute(connection, CreateTableSql);
-        }
-
-        if (Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture) != ApplicationId)
-        {
-            Execute(connection, $"PRAGMA application_id = {ApplicationId}");
-        }
-
-        if (Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture) != SchemaVersion)
-        {
-            Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
-        }
-
-        transaction.Commit();
-    }
-
-    /// <summary>Whether the database is empty or a save of ours; throws if it is neither.</summary>
-    private static FileState Inspect(SqliteConnection connection, string fullPath)
-    {
-        var applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
-        var userVersion = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
-        if (applicationId != 0 && applicationId != ApplicationId)
-        {
-            throw new BrokenSaveException($"the database belongs to another program (application id {applicationId})");
-        }
-
-        if (applicationId == ApplicationId && userVersion > SchemaVersion)
-        {
-            // Not moved aside: the player's progress is fine, only this copy of the game is too old for it.
-            throw new SaveStoreException(
-                $"The save at {fullPath} was written by a newer version of Menagerie (layout {userVersion}, this " +
-                $"version reads {SchemaVersion}). Update the game, or start it with --save on another file.")
-            {
-                SavePath = fullPath,
-            };
-        }
-
-        var tables = UserTables(connection);
-        if (tables.Count == 0)
-        {
-            return FileState.Empty;
-        }
-
-        if (!tables.Contains(TableName))
-        {
-            throw new BrokenSaveException($"the database has no {TableName} table (tables: {string.Join(", ", tables)})");
-        }
-
-        var problem = DescribeShapeProblem(connection);
-        return problem is null ? FileState.Save : throw new BrokenSaveException(problem);
-    }
-
-    private static List<string> UserTables(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite!_%' ESCAPE '!'";
-        using var reader = command.ExecuteReader();
-        var names = new List<string>();
-        while (reader.Read())
-        {
-            names.Add(reader.GetString(0));
-        }
-
-        return names;
-    }
-
-    /// <summary>Null if the kv table has our columns (key as its primary key, kind, value); else what is wrong.</summary>
-    private static string? DescribeShapeProblem(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, pk FROM pragma_table_info('kv') ORDER BY cid";
-        using var reader = command.ExecuteReader();
-        var columns = new List<(string Name, long PrimaryKey)>();
-        while (reader.Read())
-        {
-            columns.Add((reader.GetString(0), reader.GetInt64(1)));
-        }
-
-        var expected = new[] { ("key", 1L), ("kind", 0L), ("value", 0L) };
-        return columns.SequenceEqual(expected)
-            ? null
-            : $"the {TableName} table has columns ({string.Join(", ", columns.Select(c => c.PrimaryKey > 0 ? c.Name + " primary key" : c.Name))}), " +
-              "expected (key primary key, kind, value)";
-    }
-
-    /// <summary>Renames the file and its -wal/-shm companions to a free "name.broken-stamp" beside it.</summary>
-    private static string MoveAside(string fullPath, TimeProvider clock)
-    {
-        var stamp = clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{fullPath}.broken-{stamp}";
-        for (var n = 2; File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm"); n++)
-        {
-            target = $"{fullPath}.broken-{stamp}-{n}";
-        }
-
-        try
-        {
-            File.Move(fullPath, target);
-            // The companions keep SQLite's naming, so the moved file still opens with its log for a rescue.
-            foreach (var suffix in new[] { "-wal", "-shm" })
-            {
-                if (File.Exists(fullPath + suffix))
-                {
-                    File.Move(fullPath + suffix, target + suffix);
-                }
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveStoreException(
-                $"The save at {fullPath} cannot be opened and cannot be moved aside to {target}: {e.Message}", e)
-            {
-                SavePath = fullPath,
-            };
-        }
-
-        return target;
-    }
-
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
     private SqliteCommand Prepare(string sql, out SqliteParameter keyParameter)
     {
         var command = connection.CreateCommand();
@@ -596,13 +345,4 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
-
-    private enum FileState
-    {
-        Empty,
-        Save,
-    }
-
-    /// <summary>The file is not a usable save; it is moved aside.</summary>
-    private sealed class BrokenSaveException(string message, Exception? inner = null) : Exception(message, inner);
 }

@@ -78,13 +78,13 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
             store.SetString("s", "x");
 
             using var connection = OpenRaw();
-            Assert.Equal("wal", Scalar(connection, "PRAGMA journal_mode"));
-            Assert.Equal((long)SqliteKeyValueStore.ApplicationId, Scalar(connection, "PRAGMA application_id"));
-            Assert.Equal(1L, Scalar(connection, "PRAGMA user_version"));
-            Assert.Equal("kv", Scalar(connection, "SELECT group_concat(name) FROM sqlite_schema WHERE type = 'table'"));
+            Assert.Equal("wal", SqliteSql.Scalar(connection, "PRAGMA journal_mode"));
+            Assert.Equal((long)SqliteKeyValueStore.ApplicationId, SqliteSql.Scalar(connection, "PRAGMA application_id"));
+            Assert.Equal(1L, SqliteSql.Scalar(connection, "PRAGMA user_version"));
+            Assert.Equal("kv", SqliteSql.Scalar(connection, "SELECT group_concat(name) FROM sqlite_schema WHERE type = 'table'"));
             Assert.Equal(
                 "f|float|real,i|int|integer,s|string|text",
-                Scalar(connection, "SELECT group_concat(key || '|' || kind || '|' || typeof(value), ',') FROM (SELECT * FROM kv ORDER BY key)"));
+                SqliteSql.Scalar(connection, "SELECT group_concat(key || '|' || kind || '|' || typeof(value), ',') FROM (SELECT * FROM kv ORDER BY key)"));
         }
     }
 
@@ -269,8 +269,8 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
     {
         using (var connection = OpenRaw())
         {
-            Execute(connection, sql);
-            Execute(connection, "CREATE TABLE IF NOT EXISTS extra (x); INSERT INTO extra VALUES (42)");
+            SqliteSql.Execute(connection, sql);
+            SqliteSql.Execute(connection, "CREATE TABLE IF NOT EXISTS extra (x); INSERT INTO extra VALUES (42)");
         }
 
         var original = File.ReadAllBytes(SavePath);
@@ -297,7 +297,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
         using (var connection = new SqliteConnection($"Data Source={other};Pooling=False"))
         {
             connection.Open();
-            Execute(connection, "CREATE TABLE t (x); DROP TABLE t");
+            SqliteSql.Execute(connection, "CREATE TABLE t (x); DROP TABLE t");
         }
 
         using (var store = SqliteKeyValueStore.Open(other, log))
@@ -320,7 +320,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
 
         using (var connection = OpenRaw())
         {
-            Execute(connection, "PRAGMA user_version = 2");
+            SqliteSql.Execute(connection, "PRAGMA user_version = 2");
         }
 
         var e = Assert.Throws<SaveStoreException>(() => SqliteKeyValueStore.Open(SavePath, log));
@@ -336,7 +336,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
         store.SetInt("big", 1);
         using (var connection = OpenRaw())
         {
-            Execute(connection, "UPDATE kv SET value = 9000000000 WHERE key = 'big'");
+            SqliteSql.Execute(connection, "UPDATE kv SET value = 9000000000 WHERE key = 'big'");
         }
 
         Assert.Equal(-1, store.GetInt("big", -1));
@@ -389,7 +389,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal("'); DROP TABLE kv; --", store.GetString("x'); DELETE FROM kv; --"));
         Assert.Equal(2, store.GetInt("'; DROP TABLE kv; SELECT '"));
         using var connection = OpenRaw();
-        Assert.Equal(3L, Scalar(connection, "SELECT count(*) FROM kv"));
+        Assert.Equal(3L, SqliteSql.Scalar(connection, "SELECT count(*) FROM kv"));
     }
 
     /// <summary>Copies a save while it is open, with its write-ahead log: what a crash leaves behind.</summary>
@@ -417,19 +417,5 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
         var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");
         connection.Open();
         return connection;
-    }
-
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }
