@@ -1,0 +1,54 @@
+using Menagerie.Platform.Rendering;
+using Menagerie.Player;
+
+namespace Menagerie.Content;
+
+/// <summary>
+/// The sunny shop island in a bright sea: soil to walk on, a wide sea of air around it to fly over, and a
+/// diving board off the north shore. Its top is at y 0 everywhere the player goes.
+/// </summary>
+public static class Island
+{
+    public const float HalfWidth = 15f;
+    public const float HalfDepth = 12f;
+    public const float SeaSize = 260f;
+    public const float WaterLevel = -0.7f;
+    /// <summary>The sea's surface lies a hair below the island's, so a ray over the island always meets the island first.</summary>
+    public const float SeaTop = -0.01f;
+    public const string DivingBoardName = "DivingBoard_dive";
+    public const float DivingBoardLength = 6f;
+
+    public static void Build(World world)
+    {
+        BuildSea(world);
+        BuildLand(world);
+        BuildDivingBoard(world);
+    }
+
+    private static void BuildSea(World world)
+    {
+        var sea = GroundSurface.Slab(world, "Sea", GroundTags.Air, Vector3.Zero, new Vector2(SeaSize), 1f, SeaTop);
+        var model = new ModelBuilder(sea);
+        model.Add("Water", MeshDescription.Plane, Palette.Sea, new Vector3(0f, 0.5f - SeaTop + WaterLevel, 0f), new Vector3(SeaSize, 1f, SeaSize)).CastShadows = false;
+        model.Add("Shallows", MeshDescription.Plane, Palette.Shallows, new Vector3(0f, 0.52f - SeaTop + WaterLevel, 0f), new Vector3((HalfWidth * 2f) + 7f, 1f, (HalfDepth * 2f) + 7f)).CastShadows = false;
+    }
+
+    private static void BuildLand(World world)
+    {
+        var land = GroundSurface.Soil(world, "Island", Vector3.Zero, new Vector2(HalfWidth * 2f, HalfDepth * 2f), 2f);
+        var model = new ModelBuilder(land);
+        model.Add("Beach", MeshDescription.Box, Palette.Sand, new Vector3(0f, 0.2f, 0f), new Vector3(HalfWidth * 2f, 1.6f, HalfDepth * 2f));
+        model.Add("Lawn", MeshDescription.Box, Palette.Grass, new Vector3(0f, 0.95f, 0f), new Vector3((HalfWidth * 2f) - 3f, 0.12f, (HalfDepth * 2f) - 3f));
+    }
+
+    private static void BuildDivingBoard(World world)
+    {
+        var middle = new Vector3(0f, 0f, HalfDepth + (DivingBoardLength / 2f));
+        var board = GroundSurface.Soil(world, DivingBoardName, middle, new Vector2(2.2f, DivingBoardLength), 0.3f);
+        var model = new ModelBuilder(board);
+        model.Add("Plank", MeshDescription.Box, Palette.Wood, Vector3.Zero, new Vector3(2.2f, 0.3f, DivingBoardLength));
+        model.Add("Stripe", MeshDescription.Box, Palette.Paving, new Vector3(0f, 0.16f, (DivingBoardLength / 2f) - 0.4f), new Vector3(2.2f, 0.02f, 0.3f));
+        model.Add("PostLeft", MeshDescription.Cylinder(6), Palette.Wood, new Vector3(-0.8f, -0.6f, 0.5f), new Vector3(0.3f, 1.2f, 0.3f));
+        model.Add("PostRight", MeshDescription.Cylinder(6), Palette.Wood, new Vector3(0.8f, -0.6f, 0.5f), new Vector3(0.3f, 1.2f, 0.3f));
+    }
+}

@@ -1,0 +1,36 @@
+using Menagerie.Platform.Rendering;
+
+namespace Menagerie.Content;
+
+/// <summary>
+/// The places on the island that the shop fills in: pools and pens for the stores, the cashier, the money pile,
+/// the cash areas and the upgrade spot. Each is an anchor object under "Spots" with a paved pad.
+/// </summary>
+public static class IslandSpots
+{
+    public const string Root = "Spots";
+
+    public static readonly (string Name, Vector3 Position, Vector2 Pad)[] All =
+    [
+        ("StoreSpot_1", new Vector3(-9f, 0f, 4f), new Vector2(7f, 6f)),
+        ("StoreSpot_2", new Vector3(0f, 0f, 5f), new Vector2(7f, 6f)),
+        ("StoreSpot_3", new Vector3(9f, 0f, 4f), new Vector2(7f, 6f)),
+        ("CashierSpot", new Vector3(7f, 0f, -5f), new Vector2(3f, 2f)),
+        ("MoneyPileSpot", new Vector3(10.5f, 0f, -5f), new Vector2(2f, 2f)),
+        ("CashAreaSpot_1", new Vector3(-3f, 0f, -5f), new Vector2(2.5f, 2.5f)),
+        ("CashAreaSpot_2", new Vector3(-7f, 0f, -5f), new Vector2(2.5f, 2.5f)),
+        ("UpgradeSpot", new Vector3(1.5f, 0f, -8f), new Vector2(2.5f, 2.5f)),
+        ("CustomerEntry", new Vector3(-12f, 0f, -9f), new Vector2(2f, 2f)),
+    ];
+
+    public static void Build(World world)
+    {
+        var root = world.CreateObject(Root);
+        var model = new ModelBuilder(root);
+        foreach (var (name, position, pad) in All)
+        {
+            var spot = root.CreateChild(name, position);
+            model.Add("Pad", MeshDescription.Box, Palette.Paving, new Vector3(0f, 0.03f, 0f), new Vector3(pad.X, 0.06f, pad.Y), parent: spot).CastShadows = false;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Menagerie.Content.Character;
+using Menagerie.Core.GameEvents;
+using Menagerie.Core.Resources;
+
+namespace Menagerie.Content;
+
+/// <summary>
+/// "Level_1": the shop island in the sea, with the resource and events holders, the camera rig, the joystick
+/// and the player standing on the island near the diving board.
+/// </summary>
+public static class Level1Scene
+{
+    public static readonly Vector3 PlayerStart = new(0f, 0f, -2f);
+
+    public static void Build(World world)
+    {
+        var assets = GameAssets.Of(world);
+        world.CreateObject("GameResourceManager").AddComponent(new GameResourceManager
+        {
+            cash = assets.Cash,
+            levelNumber = assets.LevelNumber,
+            playerInfo = assets.PlayerInfo,
+            playerInventory = assets.PlayerInventory,
+            playerLevel = assets.PlayerLevel,
+            playerStat_Capacity = assets.Capacity,
+            playerStat_Speed = assets.Speed,
+        });
+        world.CreateObject("GameEventsManager").AddComponent(new GameEventsManager { gameStartEvent = assets.GameStart });
+        Joystick.Build(world.CreateObject("InputManager"));
+        CameraRig.Build(world).Transform.Position = PlayerStart;
+        Island.Build(world);
+        IslandSpots.Build(world);
+        IslandDecor.Build(world);
+        PlayerCharacter.Build(world, PlayerStart);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Menagerie.Content;
+using Menagerie.Platform;
+using Menagerie.Platform.Input;
+using Menagerie.Platform.Mathematics;
+using Menagerie.Platform.Rendering;
+using Menagerie.Player;
+using Menagerie.Presentation;
+
+namespace Menagerie.Tests.Content;
+
+public sealed class Level1SceneTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private static readonly Vector2 Centre = new(640f, 360f);
+
+    private readonly World world = new(seed: 5);
+    private readonly ScriptedInput script = new(new Vector2(1280f, 720f));
+    private readonly PlayerManager player;
+    private readonly CameraManager rig;
+
+    public Level1SceneTests()
+    {
+        world.Input().Source = script;
+        GameScenes.Register(world);
+        world.Scenes.Load(GameScenes.Level1);
+        world.Run(10, Frame);
+        player = PlayerManager.instance!;
+        rig = CameraManager.instance!;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private PlayerMovement Movement => player.playerMovement;
+
+    private Vector3 Position => player.Transform.Position;
+
+    [Fact]
+    public void The_player_starts_standing_on_the_island_with_the_camera_on_it()
+    {
+        Assert.Equal(GroundEnum.soil, Movement.groundEnum_current);
+        Assert.Equal("Island", Movement.groundName);
+        Assert.Equal(0f, Position.Y, 2);
+        Assert.Same(player.Transform, rig.targetCurrent);
+        Assert.All(Movement.jetpackParticle, f => Assert.Equal(0f, f.EmissionRate));
+    }
+
+    [Fact]
+    public void A_drag_across_the_level_flies_the_player_out_over_the_sea_and_back_with_the_camera_following()
+    {
+        script.Press(Centre).DragTo(Centre + new Vector2(150f, 0f), 5).Hold(240);
+        Play();
+
+        Assert.True(Position.X > Island.HalfWidth + 1f);
+        Assert.Equal(GroundEnum.air, Movement.groundEnum_current);
+        Assert.True(Movement.GetAirBool);
+        Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackOpenState));
+        Assert.All(Movement.jetpackParticle, f => Assert.Equal(PlayerMovement.JetpackRateOn, f.EmissionRate));
+        Assert.True(Movement.jetpackParticle.Sum(f => f.ParticleCount) > 0);
+        Assert.True(Camera.Main!.FieldOfView > 52f);
+        Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 2.5f);
+        Assert.Equal(0f, Position.Y, 1);
+
+        script.DragTo(Centre + new Vector2(-150f, 0f), 5).Hold(150).Release();
+        Play();
+        world.Run(60, Frame);
+
+        Assert.True(Position.X < Island.HalfWidth - 1f);
+        Assert.Equal(GroundEnum.soil, Movement.groundEnum_current);
+        Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackCloseState));
+        Assert.All(Movement.jetpackParticle, f => Assert.Equal(0f, f.EmissionRate));
+        Assert.True(Camera.Main!.FieldOfView < 46f);
+        Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 0.5f);
+    }
+
+    [Fact]
+    public void Walking_off_the_end_of_the_diving_board_dives_and_comes_back_to_flying_height()
+    {
+        var dives = 0;
+        Movement.DiveAction.Subscribe(() => dives++);
+        script.PressKeys(300, Key.W);
+
+        var peak = 0f;
+        while (script.PendingFrames > 0)
+        {
+            world.Step(Frame);
+            peak = MathF.Max(peak, Position.Y);
+        }
+
+        Assert.Equal(1, dives);
+        Assert.True(peak > 1.5f, $"peak {peak}");
+        Assert.Equal(GroundEnum.air, Movement.groundEnum_current);
+        Assert.True(Position.Z > Island.HalfDepth + Island.DivingBoardLength);
+        world.Run(90, Frame);
+        Assert.False(player.playerDive.isActive);
+        Assert.Equal(0f, Position.Y, 1);
+    }
+
+    [Fact]
+    public void The_backpack_bounce_and_the_walk_cycle_move_the_model()
+    {
+        var leg = player.playerMovement.animController.Transform.Find("Pose")!.Find("LegLeft")!;
+        script.PressKeys(40, Key.D);
+        Play();
+        Assert.NotEqual(0f, Rotations.WrapDegrees(leg.LocalEulerAngles.X));
+
+        player.BackPackBounce();
+        world.Run(6, Frame);
+
+        Assert.True(player.backPackAnim.Transform.LocalScale.X > 1.05f);
+        world.Run(30, Frame);
+        Assert.Equal(1f, player.backPackAnim.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void The_level_keeps_one_set_of_assets_across_reloads()
+    {
+        var assets = GameAssets.Of(world);
+        world.Scenes.Load(GameScenes.Level1);
+        world.Run(3, Frame);
+
+        Assert.Same(assets, GameAssets.Of(world));
+        Assert.Single(world.FindComponents<PlayerManager>());
+        Assert.NotSame(player, PlayerManager.instance);
+        Assert.Single(world.FindComponents<InputManager>());
+    }
+
+    private static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    private void Play()
+    {
+        while (script.PendingFrames > 0)
+        {
+            world.Step(Frame);
+        }
+    }
+}
