@@ -68,7 +68,7 @@ public static class GameHost
         var notices = new Notices();
         SaveStore.ReportMovedAside(store, notices, Raylib.GetTime());
 
-        using var renderer = new FrameRenderer(window, new Overlay(font, notices, frameTimes));
+        using var renderer = new FrameRenderer(window, font, new Overlay(font, notices, frameTimes));
         world.Renderer = renderer.Draw;
         world.Scenes.Load(sceneName);
         var frames = new DesktopLoop(window, world, renderer, audio, frameTimes).Run(options.Frames, options.ScreenshotPath);

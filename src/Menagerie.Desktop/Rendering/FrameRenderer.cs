@@ -1,4 +1,5 @@
 using Menagerie.Desktop.Capture;
+using Menagerie.Desktop.Text;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
 using Menagerie.Platform.Rendering;
@@ -8,7 +9,7 @@ using EngineColor = Menagerie.Platform.Rendering.Color;
 namespace Menagerie.Desktop.Rendering;
 
 /// <summary>Draws one frame of the world: sky, scene, UI and the desktop overlay; the world calls it at its draw point.</summary>
-public sealed class FrameRenderer(GameWindow window, Overlay overlay) : IDisposable
+public sealed class FrameRenderer(GameWindow window, GameFont font, Overlay overlay) : IDisposable
 {
     private readonly SceneRenderer scene = new();
 
@@ -20,6 +21,7 @@ public sealed class FrameRenderer(GameWindow window, Overlay overlay) : IDisposa
         Raylib.BeginDrawing();
         DrawSky(world.Rendering().MainCamera?.ClearColor ?? new EngineColor(0.45f, 0.7f, 0.9f));
         scene.Draw(world);
+        UiPainter.Draw(world, font);
         overlay.Draw(window.UiScale, Raylib.GetTime());
         if (CapturePath is { } path)
         {

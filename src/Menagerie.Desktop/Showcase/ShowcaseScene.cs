@@ -7,5 +7,9 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
-    public static void Build(World world) => ShowcaseWorld.Build(world);
+    public static void Build(World world)
+    {
+        ShowcaseWorld.Build(world);
+        ShowcaseUi.Build(world);
+    }
 }

@@ -43,5 +43,22 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
         Assert.Null(fresh.MovedAsidePath);
     }
 
+    [Fact]
+    public async Task A_real_click_on_the_showcase_button_is_counted_in_the_save()
+    {
+        var save = temp.File("save.db");
+        var screen = display.RequireDisplay();
+        using var game = GameRun.Start(screen, temp.File("home"), "--scene", "Showcase", "--frames", "300", "--save", save);
+        var placed = await game.WaitForLineAsync("Showcase button at ", StartTimeout);
+        var at = placed[(placed.LastIndexOf(' ') + 1)..].Split(',').Select(int.Parse).ToArray();
+
+        await Xdotool.ClickAsync(screen, at[0], at[1]);
+        await game.WaitForLineAsync("Showcase button clicked (1)", StartTimeout);
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+        using var store = SqliteKeyValueStore.Open(save, new GameLog());
+        Assert.Equal(1, store.GetInt("showcaseClicks"));
+    }
+
     public void Dispose() => temp.Dispose();
 }
