@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Menagerie.Tests.Animals;
+
+public sealed class AnimalMovementTests : IDisposable
+{
+    private readonly CatchingWorld game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_animal_heads_for_a_fresh_destination_in_its_first_frame()
+    {
+        var animal = game.Spawn("Fish");
+        var movement = animal.AnimalMovement_script!;
+        Assert.Equal(Vector3.Zero, movement.destination);
+
+        game.World.Step(CatchingWorld.FrameSeconds);
+
+        Assert.NotEqual(Vector3.Zero, movement.destination);
+        Assert.InRange(movement.time_current, movement.time_maxNormal.X - 0.02f, movement.time_maxNormal.Y);
+        Assert.Equal(1f, movement.direction_current.Length(), 4);
+    }
+
+    [Fact]
+    public void A_cruising_animal_chooses_its_destinations_two_to_four_seconds_apart()
+    {
+        var movement = game.Spawn("Fish").AnimalMovement_script!;
+        movement.time_maxNormal = new Vector2(2f, 4f);
+        var choices = new List<double>();
+        var last = Vector3.Zero;
+        for (var i = 0; i < 2000; i++)
+        {
+            game.World.Step(CatchingWorld.FrameSeconds);
+            if (movement.destination != last)
+            {
+                choices.Add(game.World.Time.GameTime);
+                last = movement.destination;
+            }
+        }
+
+        var gaps = choices.Zip(choices.Skip(1), (a, b) => b - a).ToList();
+        Assert.True(gaps.Count >= 4);
+        Assert.All(gaps, gap => Assert.InRange(gap, 2.0 - 1e-4, 4.0 + CatchingWorld.FrameSeconds + 1e-4));
+    }
+
+    [Fact]
+    public void With_a_turn_rate_of_a_whole_frame_the_heading_is_the_chosen_direction_after_one_step()
+    {
+        var movement = game.Spawn("Fish").AnimalMovement_script!;
+        movement.directionLerp_normal = 1f / CatchingWorld.FrameSeconds;
+
+        game.World.Step(CatchingWorld.FrameSeconds);
+
+        Assert.True(Vector3.Distance(movement.direction_current, movement.newDirection) < 1e-4f);
+        Assert.True(Vector3.Distance(movement.direction_current, movement.GraphicTransfom.Forward) < 1e-3f);
+    }
+
+    [Fact]
+    public void The_speed_eases_toward_its_target_and_the_animal_moves_along_its_heading()
+    {
+        var animal = game.Spawn("Fish");
+        var movement = animal.AnimalMovement_script!;
+        game.World.Step(CatchingWorld.FrameSeconds);
+        var start = animal.Transform.Position;
+
+        game.World.Step(CatchingWorld.FrameSeconds);
+
+        Assert.InRange(movement.moveSpeed_current, 0.01f, movement.moveSpeed_target);
+        var moved = animal.Transform.Position - start;
+        Assert.Equal(movement.moveSpeed_current * CatchingWorld.FrameSeconds, moved.Length(), 4);
+    }
+}
