@@ -1,4 +1,5 @@
 using Menagerie.Platform.Input;
+using Menagerie.Platform.UI;
 using Menagerie.Presentation;
 
 namespace Menagerie.Player;
@@ -58,7 +59,8 @@ public class InputManager : Component
 
     private void TrackPointer(InputSystem input)
     {
-        if (input.PointerPressed)
+        // A press that begins on a button belongs to the UI, with its hold and release.
+        if (input.PointerPressed && !World.UI().IsPointerOverUI())
         {
             BeginTouch(input);
         }

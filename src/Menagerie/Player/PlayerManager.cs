@@ -1,3 +1,4 @@
+using Menagerie.Animals.Vision;
 using Menagerie.Core;
 using Menagerie.Platform.Animation;
 using Menagerie.Presentation;
@@ -14,6 +15,7 @@ public class PlayerManager : Component
     public const string BackPackBounceClip = "BackPackBounce";
 
     public PlayerMovement playerMovement = null!;
+    public PlayerVisionArea? playerVisionArea;
     public PlayerDive playerDive = null!;
     public Transform playerCanvasTransform = null!;
     public Transform canvasParent = null!;

@@ -1,3 +1,4 @@
+using Menagerie.Animals.Vision;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
@@ -29,6 +30,7 @@ public class PlayerMovement : Component
     public Transform graphicTransform = null!;
     public Animator animController = null!;
     public LayerMask groundLayer = LayerMask.Everything;
+    public PlayerVisionArea? playerVisionArea;
     public Animator? backpackAnimator;
     public List<ParticleEmitter> jetpackParticle = [];
 
@@ -159,6 +161,7 @@ public class PlayerMovement : Component
     private void TakeOff()
     {
         animController.SetBool(AirParameter, true);
+        playerVisionArea?.VisionGraphicActivation(true);
         backpackAnimator?.Play(BackpackOpenState, 0f);
         SetJetpackRate(JetpackRateOn);
         CameraHelper.instance?.SetZoom_Out();
@@ -171,6 +174,12 @@ public class PlayerMovement : Component
     private void Land()
     {
         animController.SetBool(AirParameter, false);
+        if (playerVisionArea is not null)
+        {
+            // The disc fades out by itself once the range is off.
+            playerVisionArea.isActive = false;
+        }
+
         backpackAnimator?.Play(BackpackCloseState, 0f);
         SetJetpackRate(0f);
         CameraHelper.instance?.SetZoom_In();

@@ -54,6 +54,7 @@ public sealed class Level1SceneTests : IDisposable
         Assert.True(Position.X > Island.HalfWidth + 1f);
         Assert.Equal(GroundEnum.air, Movement.groundEnum_current);
         Assert.True(Movement.GetAirBool);
+        Assert.True(Movement.playerVisionArea!.isActive);
         Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackOpenState));
         Assert.All(Movement.jetpackParticle, f => Assert.Equal(PlayerMovement.JetpackRateOn, f.EmissionRate));
         Assert.True(Movement.jetpackParticle.Sum(f => f.ParticleCount) > 0);
@@ -68,6 +69,7 @@ public sealed class Level1SceneTests : IDisposable
         Assert.True(Position.X < Island.HalfWidth - 1f);
         Assert.Equal(GroundEnum.soil, Movement.groundEnum_current);
         Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackCloseState));
+        Assert.False(Movement.playerVisionArea!.isActive);
         Assert.All(Movement.jetpackParticle, f => Assert.Equal(0f, f.EmissionRate));
         Assert.True(Camera.Main!.FieldOfView < 46f);
         Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 0.5f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
+using Menagerie.Platform.UI;
 using Menagerie.Player;
 using Menagerie.Tests.Presentation;
 
@@ -141,6 +142,23 @@ public sealed class InputManagerTests : IDisposable
         Assert.Equal(2, drags.Count);
         Assert.Equal([true, false], touches);
         Assert.False(joystick.IsDragging);
+    }
+
+    [Fact]
+    public void A_press_that_begins_on_the_ui_starts_nothing_while_one_beside_it_does()
+    {
+        var canvas = world.CreateObject("Hud").AddComponent<Canvas>();
+        var button = canvas.SceneObject.CreateChild("Button").AddComponent<UIImage>();
+        button.Rect.Place(Vector2.Zero, new Vector2(100f, 100f), new Vector2(200f, 200f));
+        Joystick();
+        var onButton = new Vector2(60f, 940f);
+        script.Press(onButton).DragTo(onButton + new Vector2(300f, -300f), 3).Release();
+        script.Press(Centre).DragTo(Centre + new Vector2(100f, 0f), 1).Release();
+
+        Play();
+
+        Assert.Equal([true, false], touches);
+        Assert.Equal(new Vector3(1f, 0f, 0f), Assert.Single(drags).Direction);
     }
 
     [Fact]

@@ -81,6 +81,7 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.All(rig.Flames, f => Assert.Equal(PlayerMovement.JetpackRateOn, f.EmissionRate));
         Assert.Equal(rig.Zoom.zoomAmount_Out, rig.Zoom.zoomAmount_goal);
         Assert.Equal("Sea", rig.Movement.groundName);
+        Assert.True(rig.Vision.isActive);
 
         rig.Release().Drag(new Vector2(0f, 200f)).Hold(5);
 
@@ -89,6 +90,7 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.True(rig.Backpack.IsInState(PlayerMovement.BackpackCloseState));
         Assert.All(rig.Flames, f => Assert.Equal(0f, f.EmissionRate));
         Assert.Equal(rig.Zoom.zoomAmount_In, rig.Zoom.zoomAmount_goal);
+        Assert.False(rig.Vision.isActive);
     }
 
     [Theory]

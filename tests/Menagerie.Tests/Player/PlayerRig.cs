@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Animals.Vision;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform;
 using Menagerie.Platform.Animation;
@@ -46,6 +47,7 @@ internal sealed class PlayerRig : IDisposable
         var graphic = player.CreateChild("Graphic");
         Animator = graphic.AddComponent<Animator>();
         Backpack = graphic.CreateChild("Backpack").AddComponent<Animator>();
+        Vision = player.CreateChild("Vision").AddComponent<PlayerVisionArea>();
         Flames = [graphic.CreateChild("FlameL").AddComponent<ParticleEmitter>(), graphic.CreateChild("FlameR").AddComponent<ParticleEmitter>()];
         Movement = player.AddComponent(new PlayerMovement
         {
@@ -53,6 +55,7 @@ internal sealed class PlayerRig : IDisposable
             graphicTransform = graphic.Transform,
             animController = Animator,
             groundLayer = LayerMask.FromLayers(GroundLayer),
+            playerVisionArea = Vision,
             backpackAnimator = Backpack,
             jetpackParticle = [.. Flames],
         });
@@ -79,6 +82,8 @@ internal sealed class PlayerRig : IDisposable
     public Animator Animator { get; }
 
     public Animator Backpack { get; }
+
+    public PlayerVisionArea Vision { get; }
 
     public IReadOnlyList<ParticleEmitter> Flames { get; }
 

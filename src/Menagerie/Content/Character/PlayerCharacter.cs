@@ -23,12 +23,14 @@ public static class PlayerCharacter
         var body = player.AddComponent(new Rigidbody());
         player.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.95f, 0f), Radius = 0.4f, Height = 1.9f });
 
+        var vision = PlayerVisionContent.Build(player, parts.BackPackPoint);
         var movement = player.AddComponent(new PlayerMovement
         {
             inputProvider = GameAssets.Of(world).Input,
             graphicTransform = parts.Graphic.Transform,
             animController = CharacterAnimator(parts),
             groundLayer = LayerMask.FromLayers(Layers.Ground),
+            playerVisionArea = vision,
             backpackAnimator = BackpackAnimator(parts),
             jetpackParticle = [.. parts.Flames],
         });
@@ -41,19 +43,22 @@ public static class PlayerCharacter
             yCurve = new AnimationCurve(new Keyframe(0f, 0f, 4f, 4f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0f, -2.5f, -2.5f)),
         });
         var canvasParent = player.CreateChild("CanvasParent", new Vector3(0f, 2.9f, 0f));
+        var canvas = PlayerCanvasContent.Build(canvasParent.Transform);
         var flight = player.AddComponent(new SplashObjectMovemenet { Enabled = false });
         var manager = player.AddComponent(new PlayerManager
         {
             playerMovement = movement,
+            playerVisionArea = vision,
             playerDive = dive,
             canvasParent = canvasParent.Transform,
-            playerCanvasTransform = canvasParent.CreateChild("PlayerCanvas").Transform,
+            playerCanvasTransform = canvas.Transform,
             cashStartTransfrom = player.CreateChild("CashStart", new Vector3(0f, 1.1f, 0.4f)).Transform,
             splashObjectMovemenet = flight,
             backPackAnim = BounceClips(parts),
             backPackTransform = parts.BackPackPoint,
         });
         dive.playerManager = manager;
+        vision.playerManager = manager;
         return manager;
     }
 
