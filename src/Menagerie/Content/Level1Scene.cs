@@ -1,3 +1,4 @@
+using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
 using Menagerie.Core.GameEvents;
 using Menagerie.Core.Resources;
@@ -32,5 +33,6 @@ public static class Level1Scene
         IslandSpots.Build(world);
         IslandDecor.Build(world);
         PlayerCharacter.Build(world, PlayerStart);
+        AnimalZonesContent.Build(world);
     }
 }

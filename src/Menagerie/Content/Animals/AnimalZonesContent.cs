@@ -1,0 +1,35 @@
+using Menagerie.Animals;
+
+namespace Menagerie.Content.Animals;
+
+/// <summary>
+/// The animal zones of the sea around the island: one per kind, cheaper kinds nearer the shore. The fish
+/// zone lies off the diving board, where the tutorial sends the player first.
+/// </summary>
+public static class AnimalZonesContent
+{
+    public static IReadOnlyList<ZonePlacement> Placements { get; } =
+    [
+        new(AnimalKinds.Fish, new Vector3(0f, 0.3f, 28f), new Vector3(5f, 0.3f, 4f), 6, 4f),
+        new(AnimalKinds.Pufferfish, new Vector3(-32f, 0.3f, 14f), new Vector3(7f, 0.3f, 7f), 5, 5f),
+        new(AnimalKinds.Turtle, new Vector3(32f, 0.3f, 14f), new Vector3(7f, 0.3f, 7f), 5, 6f),
+        new(AnimalKinds.Octopus, new Vector3(-34f, 0.3f, -22f), new Vector3(7f, 0.3f, 7f), 4, 7f),
+        new(AnimalKinds.Narwhal, new Vector3(34f, 0.3f, -22f), new Vector3(8f, 0.3f, 8f), 3, 10f),
+        new(AnimalKinds.Manta, new Vector3(0f, 0.3f, -40f), new Vector3(9f, 0.3f, 7f), 3, 12f),
+    ];
+
+    public static List<AnimalZone> Build(World world) => [.. Placements.Select(p => p.Build(world))];
+
+    /// <summary>Where a kind's zone lies, how large its box is, how many animals it keeps and how soon it replaces one.</summary>
+    public sealed record ZonePlacement(AnimalKind Kind, Vector3 Center, Vector3 Extents, int Population, float RespawnTime)
+    {
+        public AnimalZone Build(World world)
+        {
+            var zoneObject = world.CreateObject("AnimalZone_" + Kind.animalType);
+            zoneObject.Transform.Position = Center;
+            var bounds = zoneObject.AddComponent(new BoundsComponent { boundsData = new BoundsData(Vector3.Zero, Extents) });
+            zoneObject.AddComponent(new AnimalSpawner { animalPrefab = AnimalTemplates.Prefab(Kind), animalbounds = bounds });
+            return zoneObject.AddComponent(new AnimalZone { population = Population, respawnTime = RespawnTime });
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Menagerie.Animals;
+using Menagerie.Content;
+using Menagerie.Content.Animals;
+using Menagerie.Core.PlayerValues;
+using Menagerie.Platform;
+using Menagerie.Platform.Input;
+using Menagerie.Platform.Scenes;
+using Menagerie.Player;
+
+namespace Menagerie.Tests.Animals;
+
+public sealed class Level1CatchingTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private static readonly Vector2 Centre = new(640f, 360f);
+
+    private readonly World world = new(seed: 5);
+    private readonly ScriptedInput script = new(new Vector2(1280f, 720f));
+
+    public Level1CatchingTests()
+    {
+        world.Input().Source = script;
+        GameScenes.Register(world);
+        world.Scenes.Load(GameScenes.Level1);
+        world.Run(10, Frame);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Chasing_the_fish_of_their_zone_fills_the_backpack_and_the_zone_replaces_every_catch()
+    {
+        var player = PlayerManager.instance!;
+        var zone = world.FindComponents<AnimalZone>().Single(z => z.Name == "AnimalZone_Fish");
+        var backpack = PlayerInventory.instance;
+        var everSeen = new HashSet<SceneObject>(LiveAnimals(zone));
+        Assert.Equal(6, everSeen.Count);
+
+        script.Press(Centre);
+        var frames = 0;
+        while (backpack.Capacity_Available() && frames++ < 60 * 40)
+        {
+            SteerToward(NearestAnimal(zone, player.Transform.Position), player.Transform.Position);
+            world.Step(Frame);
+            everSeen.UnionWith(LiveAnimals(zone));
+        }
+
+        script.Release();
+        Assert.True(frames < 60 * 40, $"still {backpack.Capacity_Count()} caught at {player.Transform.Position}");
+
+        // A catch still running when the backpack filled ends up to two seconds later; each replacement follows its catch after the respawn time.
+        world.RunFor(AnimalZonesContent.Placements[0].RespawnTime + 2.5f, Frame);
+        everSeen.UnionWith(LiveAnimals(zone));
+
+        var caught = backpack.Capacity_Count();
+        Assert.InRange(caught, backpack.capacity_max, backpack.capacity_max + 1);
+        Assert.Equal(caught, world.Store.GetInt(AnimalKinds.Fish.animalType, 0));
+        Assert.Equal(caught, world.Store.GetInt("capacity", 0));
+        Assert.True(PlayerCanvas.instance!.maxObject!.ActiveSelf);
+        Assert.Null(player.playerVisionArea!.animal_inCatching);
+        Assert.Equal(6, LiveAnimals(zone).Count);
+        Assert.Equal(6 + caught, everSeen.Count);
+    }
+
+    private static List<SceneObject> LiveAnimals(AnimalZone zone) =>
+        [.. zone.Transform.Children.Select(c => c.SceneObject).Where(o => o.IsLive && !o.IsDestroyPending)];
+
+    private static Vector3 NearestAnimal(AnimalZone zone, Vector3 position) =>
+        LiveAnimals(zone).Select(a => a.Transform.Position).DefaultIfEmpty(zone.Transform.Position).MinBy(p => Vector3.Distance(p, position));
+
+    // Screen up steers north: the drag keeps pointing from the player to the zone's centre.
+    private void SteerToward(Vector3 target, Vector3 position)
+    {
+        var away = new Vector2(target.X - position.X, -(target.Z - position.Z));
+        if (away.Length() > 1f)
+        {
+            script.DragTo(Centre + (Vector2.Normalize(away) * 150f), 1);
+        }
+        else
+        {
+            script.Hold(1);
+        }
+    }
+}
