@@ -1,3 +1,4 @@
+using Menagerie.Content;
 using Menagerie.Desktop.Showcase;
 using Menagerie.Platform;
 
@@ -6,7 +7,11 @@ namespace Menagerie.Desktop.Hosting;
 /// <summary>The scenes the desktop can open, and the one it opens without --scene.</summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = ShowcaseScene.Name;
+    public const string DefaultScene = GameScenes.Level1;
 
-    public static void RegisterAll(World world) => world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+    public static void RegisterAll(World world)
+    {
+        GameScenes.Register(world);
+        world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+    }
 }

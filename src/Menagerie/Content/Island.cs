@@ -31,6 +31,21 @@ public static class Island
         var model = new ModelBuilder(sea);
         model.Add("Water", MeshDescription.Plane, Palette.Sea, new Vector3(0f, 0.5f - SeaTop + WaterLevel, 0f), new Vector3(SeaSize, 1f, SeaSize)).CastShadows = false;
         model.Add("Shallows", MeshDescription.Plane, Palette.Shallows, new Vector3(0f, 0.52f - SeaTop + WaterLevel, 0f), new Vector3((HalfWidth * 2f) + 7f, 1f, (HalfDepth * 2f) + 7f)).CastShadows = false;
+        AddRipples(model, 0.53f - SeaTop + WaterLevel);
+    }
+
+    // Ripples on a golden-angle spiral: spread evenly over the open sea without a random source.
+    private static void AddRipples(ModelBuilder model, float height)
+    {
+        const int Count = 70;
+        const float GoldenAngle = 137.5f;
+        for (var i = 0; i < Count; i++)
+        {
+            var heading = i * GoldenAngle;
+            var distance = 24f + (i * 1.1f);
+            var place = Vector3.Transform(Vector3.UnitZ * distance, Rotations.FromEuler(0f, heading, 0f)) with { Y = height };
+            model.Add($"Ripple_{i}", MeshDescription.Box, Palette.Ripple, place, new Vector3(1.6f, 0.02f, 0.22f), new Vector3(0f, 8f * (i % 5), 0f)).CastShadows = false;
+        }
     }
 
     private static void BuildLand(World world)

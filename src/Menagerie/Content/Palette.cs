@@ -6,10 +6,11 @@ namespace Menagerie.Content;
 public static class Palette
 {
     public static readonly Color Sea = Color.FromBytes(38, 170, 220);
-    public static readonly Color Shallows = Color.FromBytes(110, 215, 225);
+    public static readonly Color Shallows = Color.FromBytes(92, 200, 228);
+    public static readonly Color Ripple = Color.FromBytes(190, 236, 250);
     public static readonly Color Sand = Color.FromBytes(246, 222, 160);
     public static readonly Color Grass = Color.FromBytes(122, 204, 92);
-    public static readonly Color Paving = Color.FromBytes(236, 232, 214);
+    public static readonly Color Paving = Color.FromBytes(214, 204, 170);
     public static readonly Color Wood = Color.FromBytes(176, 120, 70);
     public static readonly Color PalmTrunk = Color.FromBytes(150, 105, 62);
     public static readonly Color PalmLeaf = Color.FromBytes(62, 170, 78);

@@ -58,7 +58,7 @@ public sealed class Level1SceneTests : IDisposable
         Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackOpenState));
         Assert.All(Movement.jetpackParticle, f => Assert.Equal(PlayerMovement.JetpackRateOn, f.EmissionRate));
         Assert.True(Movement.jetpackParticle.Sum(f => f.ParticleCount) > 0);
-        Assert.True(Camera.Main!.FieldOfView > 52f);
+        Assert.InRange(Camera.Main!.FieldOfView, CameraHelper.instance!.zoomAmount_Out - 2f, CameraHelper.instance.zoomAmount_Out);
         Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 2.5f);
         Assert.Equal(0f, Position.Y, 1);
 
@@ -71,7 +71,7 @@ public sealed class Level1SceneTests : IDisposable
         Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackCloseState));
         Assert.False(Movement.playerVisionArea!.isActive);
         Assert.All(Movement.jetpackParticle, f => Assert.Equal(0f, f.EmissionRate));
-        Assert.True(Camera.Main!.FieldOfView < 46f);
+        Assert.InRange(Camera.Main!.FieldOfView, CameraHelper.instance!.zoomAmount_In, CameraHelper.instance.zoomAmount_In + 2f);
         Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 0.5f);
     }
 

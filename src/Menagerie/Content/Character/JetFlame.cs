@@ -8,10 +8,10 @@ public static class JetFlame
     public static ParticleEmitter Add(SceneObject nozzle) => nozzle.AddComponent(new ParticleEmitter
     {
         EmissionRate = 0f,
-        Lifetime = 0.35f,
-        StartSpeed = 3.5f,
-        StartSize = 0.2f,
-        EndSizeScale = 0.2f,
+        Lifetime = 0.45f,
+        StartSpeed = 3f,
+        StartSize = 0.5f,
+        EndSizeScale = 0.3f,
         StartColor = Palette.Flame,
         FadeOut = true,
         ConeAngle = 10f,
