@@ -94,7 +94,8 @@ public sealed class World : IDisposable
     /// <summary>Makes an object in the active scene, or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
-        var scene = parent?.SceneObject.Scene ?? (builds.TryPeek(out var build) ? build.Scene : Scenes.ActiveScene);
+        // A child lives where its parent does: under a template's prototype that is no scene at all.
+        var scene = parent is not null ? parent.SceneObject.Scene : (builds.TryPeek(out var build) ? build.Scene : Scenes.ActiveScene);
         var obj = new SceneObject(this, name, scene);
         if (builds.TryPeek(out var frame))
         {

@@ -71,6 +71,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_children_a_template_builds_belong_to_its_prototype_and_run_no_hooks_either()
+    {
+        var template = new Template("proto", o => o.CreateChild("part").AddComponent(new HookRecorder { Label = "part", Journal = journal }));
+
+        var part = template.Prototype.Transform.GetChild(0).SceneObject;
+        world.Step(0.02f);
+
+        Assert.Empty(journal);
+        Assert.True(part.IsPrototype);
+        Assert.Empty(world.FindComponents<HookRecorder>(includeInactive: true));
+        Assert.DoesNotContain(part, world.Scenes.ActiveScene.RootObjects);
+    }
+
+    [Fact]
     public void Deactivating_runs_on_disable_and_stops_updates_and_reactivating_does_not_awake_again()
     {
         var obj = world.CreateObject("o");
