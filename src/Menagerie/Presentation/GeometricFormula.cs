@@ -1,3 +1,6 @@
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+
 namespace Menagerie.Presentation;
 
 /// <summary>Bezier arcs and smooth handles for paths through points.</summary>
@@ -16,6 +19,22 @@ public class GeometricFormula : Component
     /// <summary>The cubic arc at <paramref name="t"/>, limited to [0, 1].</summary>
     public static Vector3 BezierFromula(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
         Vector3.Lerp(BezierFromula(p0, p1, p2, t), BezierFromula(p1, p2, p3, t), Math.Clamp(t, 0f, 1f));
+
+    /// <summary>
+    /// Where the main camera sees <paramref name="position"/>, as an anchored position in <paramref name="rect"/>
+    /// measured from its middle; the rect's own middle when no camera is live.
+    /// </summary>
+    public static Vector3 WorldToScreen(Vector3 position, UIRect rect)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return Vector3.Zero;
+        }
+
+        var viewport = camera.WorldToViewportPoint(position);
+        var size = rect.Size;
+        return new Vector3((viewport.X * size.X) - (size.X / 2f), (viewport.Y * size.Y) - (size.Y / 2f), 0f);
+    }
 
     /// <summary>Handles for a smooth path through <paramref name="points"/>; the ends have no outer handle.</summary>
     public List<BezierClass> BezierList_MakeHandler(IReadOnlyList<Vector3> points)

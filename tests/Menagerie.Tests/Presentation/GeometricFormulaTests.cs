@@ -1,6 +1,8 @@
 using System.Numerics;
 using Menagerie.Platform;
 using Menagerie.Platform.Core;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
 using Menagerie.Presentation;
 
 namespace Menagerie.Tests.Presentation;
@@ -105,6 +107,27 @@ public sealed class GeometricFormulaTests : IDisposable
 
         Assert.Empty(handles);
         Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_point_seen_by_the_main_camera_maps_into_a_rect_centred_on_its_middle()
+    {
+        world.CreateObject("camera").AddComponent(new Camera { AspectOverride = 1f, FieldOfView = 90f }).SceneObject.Tag = Camera.MainCameraTag;
+        var rect = world.CreateObject("hud").AddComponent<UIRect>();
+        rect.SizeDelta = new Vector2(800f, 600f);
+
+        AssertNear(Vector3.Zero, GeometricFormula.WorldToScreen(new Vector3(0f, 0f, 10f), rect));
+
+        // At 90 degrees, a point as far up as it is ahead sits on the top edge of the view.
+        AssertNear(new Vector3(200f, 300f, 0f), GeometricFormula.WorldToScreen(new Vector3(5f, 10f, 10f), rect));
+    }
+
+    [Fact]
+    public void Without_a_camera_a_point_maps_to_the_middle_of_the_rect()
+    {
+        var rect = world.CreateObject("hud").AddComponent<UIRect>();
+
+        Assert.Equal(Vector3.Zero, GeometricFormula.WorldToScreen(Vector3.One, rect));
     }
 
     [Fact]
