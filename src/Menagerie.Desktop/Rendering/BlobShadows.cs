@@ -16,7 +16,7 @@ internal sealed class BlobShadows
     private const float FlatHeight = 0.05f;
     private const float FadeHeight = 8f;
     private readonly Dictionary<Transform, Bounds> models = new(ReferenceEqualityComparer.Instance);
-    private readonly Texture softDisc = Texture.Paint("BlobShadow", 64, 64, SoftDisc);
+    private readonly Texture softDisc = RoundPicture.Soft("BlobShadow", 64, radius => 1f - (radius * radius));
 
     public void Queue(IEnumerable<MeshRenderer> renderers, MeshPainter painter)
     {
@@ -60,11 +60,4 @@ internal sealed class BlobShadows
     }
 
     private static Bounds Union(Bounds a, Bounds b) => Bounds.FromMinMax(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
-
-    private static Color SoftDisc(int x, int y)
-    {
-        var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(32f)) / 32f;
-        var alpha = Math.Clamp(1f - (d * d), 0f, 1f);
-        return new Color(1f, 1f, 1f, alpha);
-    }
 }

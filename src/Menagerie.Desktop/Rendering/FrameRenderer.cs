@@ -9,19 +9,36 @@ using EngineColor = Menagerie.Platform.Rendering.Color;
 namespace Menagerie.Desktop.Rendering;
 
 /// <summary>Draws one frame of the world: sky, scene, UI and the desktop overlay; the world calls it at its draw point.</summary>
-public sealed class FrameRenderer(GameWindow window, GameFont font, Overlay overlay) : IDisposable
+public sealed class FrameRenderer : IDisposable
 {
-    private readonly SceneRenderer scene = new();
+    private readonly GameWindow window;
+    private readonly GameFont font;
+    private readonly Overlay overlay;
+    private readonly TextureCache textures = new();
+    private readonly UiPainter ui;
+    private readonly SceneRenderer scene;
+
+    public FrameRenderer(GameWindow window, GameFont font, Overlay overlay)
+    {
+        this.window = window;
+        this.font = font;
+        this.overlay = overlay;
+        ui = new UiPainter(font, textures);
+        scene = new SceneRenderer(textures, ui);
+    }
 
     /// <summary>When set, the next frame is written here before it is presented.</summary>
     public string? CapturePath { get; set; }
 
     public void Draw(World world)
     {
+        font.Follow(window.UiScale);
         Raylib.BeginDrawing();
-        DrawSky(world.Rendering().MainCamera?.ClearColor ?? new EngineColor(0.45f, 0.7f, 0.9f));
+        var camera = world.Rendering().MainCamera;
+        DrawSky(camera?.ClearColor ?? new EngineColor(0.45f, 0.7f, 0.9f));
         scene.Draw(world);
-        UiPainter.Draw(world, font);
+        ui.DrawForOtherCameras(world, camera);
+        ui.DrawOverlays(world);
         overlay.Draw(window.UiScale, Raylib.GetTime());
         if (CapturePath is { } path)
         {
@@ -32,7 +49,11 @@ public sealed class FrameRenderer(GameWindow window, GameFont font, Overlay over
         Raylib.EndDrawing();
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        scene.Dispose();
+        textures.Dispose();
+    }
 
     /// <summary>A vertical gradient from the camera's clear colour at the top to a pale horizon.</summary>
     private void DrawSky(EngineColor top)

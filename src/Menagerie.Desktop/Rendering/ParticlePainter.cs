@@ -1,4 +1,3 @@
-using System.Numerics;
 using Menagerie.Platform.Rendering;
 using Raylib_cs;
 
@@ -7,7 +6,7 @@ namespace Menagerie.Desktop.Rendering;
 /// <summary>Every live particle as a soft round camera-facing square, all in one texture bind.</summary>
 internal sealed class ParticlePainter
 {
-    private readonly Menagerie.Platform.Rendering.Texture softDot = Menagerie.Platform.Rendering.Texture.Paint("Particle", 32, 32, SoftDot);
+    private readonly Menagerie.Platform.Rendering.Texture softDot = RoundPicture.Soft("Particle", 32, radius => (1f - radius) * 1.6f);
 
     public void Draw(IEnumerable<ParticleEmitter> emitters, Camera camera, TextureCache textures)
     {
@@ -26,11 +25,5 @@ internal sealed class ParticlePainter
         }
 
         QuadBatch.End();
-    }
-
-    private static Menagerie.Platform.Rendering.Color SoftDot(int x, int y)
-    {
-        var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(16f)) / 16f;
-        return new Menagerie.Platform.Rendering.Color(1f, 1f, 1f, Math.Clamp((1f - d) * 1.6f, 0f, 1f));
     }
 }

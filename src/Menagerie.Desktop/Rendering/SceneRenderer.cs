@@ -6,18 +6,25 @@ namespace Menagerie.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's render model through its main camera: opaque meshes (instanced where they repeat),
-/// outlines, blob shadows, ground sprites, lines, particles, then transparent meshes.
+/// outlines, blob shadows, ground sprites, lines, particles, transparent meshes, then the canvases seen
+/// through that camera.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache meshes = new();
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
+    private readonly UiPainter ui;
     private readonly MeshPainter painter;
     private readonly BlobShadows shadows = new();
     private readonly ParticlePainter particles = new();
     private readonly List<MeshRenderer> transparent = [];
 
-    public SceneRenderer() => painter = new MeshPainter(meshes, textures);
+    public SceneRenderer(TextureCache textures, UiPainter ui)
+    {
+        this.textures = textures;
+        this.ui = ui;
+        painter = new MeshPainter(meshes, textures);
+    }
 
     public void Draw(World world)
     {
@@ -39,6 +46,7 @@ internal sealed class SceneRenderer : IDisposable
         LinePainter.Draw(rendering.LineRenderers, camera.Transform.Position, textures);
         particles.Draw(rendering.ParticleEmitters, camera, textures);
         DrawTransparent();
+        ui.DrawSeenThrough(world, camera);
         CameraFrame.End();
     }
 
@@ -46,7 +54,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         painter.Dispose();
         meshes.Dispose();
-        textures.Dispose();
     }
 
     private void DrawOpaque(RenderSystem rendering)

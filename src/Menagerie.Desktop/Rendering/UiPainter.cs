@@ -1,22 +1,81 @@
 using System.Numerics;
 using Menagerie.Desktop.Text;
 using Menagerie.Platform;
+using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Raylib_cs;
 
 namespace Menagerie.Desktop.Rendering;
 
 /// <summary>
-/// Draws the UI model: every canvas (screen or world space) in sort order, its images as their fill polygons
-/// (so horizontal, vertical and radial fills all draw the same way) and its texts in the game font at the
-/// size they cover on screen. Buttons tint their image while hovered or pressed.
+/// Draws the UI model. Canvases seen through a camera (world space, or placed before their camera) draw in that
+/// camera's 3D frame: behind what is nearer, over what is farther, farthest first. Overlay canvases draw over
+/// everything in sort order. Either way each element is drawn in its canvas's world through its own transform.
 /// </summary>
-internal static class UiPainter
+internal sealed class UiPainter(GameFont font, TextureCache textures)
 {
-    public static void Draw(World world, GameFont font)
+    /// <summary>Between the near and far planes of Raylib's 2D projection, which clips depth to −1..0.</summary>
+    private const float OverlayDepth = -0.5f;
+
+    private readonly UiImagePainter images = new(textures);
+
+    /// <summary>Inside the 3D frame of <paramref name="camera"/>, after the scene, whose depth hides the canvases' far parts.</summary>
+    public void DrawSeenThrough(World world, Camera camera)
     {
-        var height = world.UI().ScreenSize.Y;
-        foreach (var canvas in world.UI().Canvases.OrderBy(c => c.SortOrder))
+        var eye = camera.Transform.Position;
+        var canvases = world.UI().Canvases
+            .Where(c => !IsOverlay(c) && c.ViewCamera == camera)
+            .OrderByDescending(c => Vector3.DistanceSquared(c.Transform.Position, eye))
+            .ThenBy(c => c.SortOrder)
+            .ToList();
+        if (canvases.Count == 0)
+        {
+            return;
+        }
+
+        // Like other see-through surfaces, the UI tests depth but leaves it alone.
+        Rlgl.DisableDepthMask();
+        DrawAll(canvases);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Camera canvases of cameras the scene was not drawn through: in their camera's frame, over the picture.</summary>
+    public void DrawForOtherCameras(World world, Camera? sceneCamera)
+    {
+        var cameras = world.UI().Canvases
+            .Where(c => !IsOverlay(c))
+            .Select(c => c.ViewCamera)
+            .OfType<Camera>()
+            .Where(c => c != sceneCamera)
+            .Distinct()
+            .ToList();
+        foreach (var camera in cameras)
+        {
+            CameraFrame.Begin(camera);
+            Rlgl.DisableDepthTest();
+            DrawSeenThrough(world, camera);
+            CameraFrame.End();
+        }
+    }
+
+    /// <summary>In Raylib's 2D frame (pixels, y down); an overlay canvas's world is the screen in pixels with y up.</summary>
+    public void DrawOverlays(World world)
+    {
+        var screenToWindow = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, world.UI().ScreenSize.Y, OverlayDepth);
+        ModelTransform.Push(screenToWindow);
+        DrawAll([.. world.UI().Canvases.Where(IsOverlay).OrderBy(c => c.SortOrder)]);
+        ModelTransform.Pop();
+    }
+
+    /// <summary>A camera canvas without a camera lies over the screen like an overlay.</summary>
+    private static bool IsOverlay(Canvas canvas) => canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
+        || (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.ViewCamera is null);
+
+    private void DrawAll(List<Canvas> canvases)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var canvas in canvases)
         {
             foreach (var graphic in canvas.Graphics)
             {
@@ -25,67 +84,18 @@ internal static class UiPainter
                     continue;
                 }
 
-                if (graphic is UIImage image && image.ScreenFillPolygon() is { Length: >= 3 } polygon)
+                if (graphic is UIImage image)
                 {
-                    FillPolygon(polygon, height, Tint(image).ToRaylib());
+                    images.Draw(image);
                 }
                 else if (graphic is UIText text)
                 {
-                    DrawText(text, font, height);
+                    UiTextPainter.Draw(text, font);
                 }
             }
         }
-    }
 
-    private static Menagerie.Platform.Rendering.Color Tint(UIImage image)
-    {
-        var color = image.Color;
-        if (image.GetComponent<UIButton>() is not { Interactable: true } button)
-        {
-            return color;
-        }
-
-        var shade = button.IsPressed ? 0.75f : button.IsHovered ? 1.12f : 1f;
-        return new(MathF.Min(color.R * shade, 1f), MathF.Min(color.G * shade, 1f), MathF.Min(color.B * shade, 1f), color.A);
-    }
-
-    /// <summary>A convex polygon in the engine's screen points (origin bottom left) as a fan of triangles.</summary>
-    private static void FillPolygon(Vector2[] polygon, float screenHeight, Color color)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var i = 1; i + 1 < polygon.Length; i++)
-        {
-            foreach (var point in new[] { polygon[0], polygon[i], polygon[i + 1] })
-            {
-                Rlgl.Vertex2f(point.X, screenHeight - point.Y);
-            }
-        }
-
-        Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    private static void DrawText(UIText text, GameFont font, float screenHeight)
-    {
-        if (text.Rect.GetScreenRect() is not { } rect || text.Rect.PixelsPerUnit is not { } pixelsPerUnit || text.Text.Length == 0)
-        {
-            return;
-        }
-
-        var size = text.FontSize * pixelsPerUnit;
-        var extent = Raylib.MeasureTextEx(font.Font, text.Text, size, 0f);
-        var name = text.Alignment.ToString();
-        var x = name.EndsWith("Left", StringComparison.Ordinal) ? rect.X
-            : name.EndsWith("Right", StringComparison.Ordinal) ? rect.X + rect.Width - extent.X
-            : rect.X + ((rect.Width - extent.X) / 2f);
-        var top = screenHeight - (rect.Y + rect.Height);
-        var y = name.StartsWith("Upper", StringComparison.Ordinal) ? top
-            : name.StartsWith("Lower", StringComparison.Ordinal) ? top + rect.Height - extent.Y
-            : top + ((rect.Height - extent.Y) / 2f);
-        Raylib.DrawTextEx(font.Font, text.Text, new Vector2(x, y), size, 0f, text.Color.ToRaylib());
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Menagerie.Desktop.Rendering;
 using Menagerie.Platform;
 using Menagerie.Platform.Rendering;
+using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Desktop.Showcase;
 
-/// <summary>The 3D half of the showcase: ground, lit shapes with outlines and shadows, a grove of repeated trees, a particle fountain, a scrolling line and a ground disc.</summary>
+/// <summary>The 3D half of the showcase: ground, lit shapes with outlines and shadows, critters (one with a floating label), a grove of repeated trees, a particle fountain, a scrolling line and a ground disc.</summary>
 internal static class ShowcaseWorld
 {
     private static readonly Color Grass = new(0.48f, 0.78f, 0.36f);
@@ -16,8 +18,10 @@ internal static class ShowcaseWorld
         var ground = new ModelBuilder(world.CreateObject("Ground"));
         ground.Add("Grass", MeshDescription.Plane, Grass, scale: new Vector3(120f, 1f, 120f)).CastShadows = false;
 
-        AddCritter(world, "Piglet", new Vector3(-3.2f, 0.6f, 1.5f), new Color(1f, 0.62f, 0.7f));
-        AddCritter(world, "Duckling", new Vector3(0.6f, 1.1f, 3.2f), new Color(1f, 0.85f, 0.2f));
+        AddCritter(world, "Piglet", new Vector3(-3.2f, 0.6f, 1.5f), new Color(1f, 0.62f, 0.7f)).AddComponent<Bobbing>().TurnDegreesPerSecond = 25f;
+
+        // The duckling stands still, so a test knows where its label is in a screenshot.
+        ShowcaseLabel.Attach(AddCritter(world, "Duckling", new Vector3(0.6f, 0.7f, 3.2f), new Color(1f, 0.85f, 0.2f)), 1.6f);
         AddShape(world, "Crate", MeshDescription.Box, new Vector3(3.2f, 0.5f, 1f), new Color(0.85f, 0.55f, 0.3f), Vector3.One, bob: false);
         AddShape(world, "Drum", MeshDescription.Cylinder(10), new Vector3(-0.8f, 0.5f, -0.2f), new Color(0.35f, 0.6f, 0.95f), new Vector3(1f, 1f, 1f), bob: false);
         AddShape(world, "Ring", MeshDescription.Torus(14, 6, 0.35f), new Vector3(2.6f, 1.6f, 4.5f), new Color(0.7f, 0.4f, 0.95f), new Vector3(1.6f), bob: true);
@@ -36,7 +40,7 @@ internal static class ShowcaseWorld
         camera.AddComponent<Camera>().FieldOfView = 55f;
     }
 
-    private static void AddCritter(World world, string name, Vector3 position, Color color)
+    private static SceneObject AddCritter(World world, string name, Vector3 position, Color color)
     {
         var root = world.CreateObject(name);
         root.Transform.Position = position;
@@ -47,9 +51,7 @@ internal static class ShowcaseWorld
         model.Add("EyeLeft", MeshDescription.Sphere(6, 4), Color.Black, new Vector3(-0.18f, 0.62f, -0.88f), new Vector3(0.1f));
         model.Add("EyeRight", MeshDescription.Sphere(6, 4), Color.Black, new Vector3(0.18f, 0.62f, -0.88f), new Vector3(0.1f));
         root.AddComponent<Outline>().Color = OutlineInk;
-        var bob = root.AddComponent<Bobbing>();
-        bob.Height = 0.6f;
-        bob.TurnDegreesPerSecond = 25f;
+        return root;
     }
 
     private static void AddShape(World world, string name, MeshDescription mesh, Vector3 position, Color color, Vector3 scale, bool bob)
@@ -116,7 +118,8 @@ internal static class ShowcaseWorld
         spot.Transform.Position = position;
         var disc = spot.AddComponent<SpriteRenderer>();
         disc.Size = new Vector2(2.2f, 2.2f);
-        disc.Color = new Color(1f, 1f, 1f, 0.8f);
+        disc.Color = new Color(1f, 0.95f, 0.6f, 0.9f);
+        disc.Sprite = new Sprite("Soft Spot", RoundPicture.Soft("Soft Spot", 64, radius => 1f - (radius * radius * radius)));
     }
 
     /// <summary>White chevrons pointing along +U on a transparent strip.</summary>

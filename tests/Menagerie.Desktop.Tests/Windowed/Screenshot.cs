@@ -44,9 +44,9 @@ public sealed class Screenshot
     public int Count(int left, int top, int width, int height, Func<Color, bool> test)
     {
         var count = 0;
-        for (var y = top; y < Math.Min(Height, top + height); y++)
+        for (var y = Math.Max(top, 0); y < Math.Min(Height, top + height); y++)
         {
-            for (var x = left; x < Math.Min(Width, left + width); x++)
+            for (var x = Math.Max(left, 0); x < Math.Min(Width, left + width); x++)
             {
                 count += test(this[x, y]) ? 1 : 0;
             }

@@ -1,3 +1,4 @@
+using Menagerie.Desktop.Showcase;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
 
@@ -28,6 +29,25 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     }
 
     [Fact]
+    public async Task The_world_space_label_draws_its_panel_and_lettering_where_the_engine_camera_projects_it()
+    {
+        var shot = temp.File("label.png");
+        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "20", "--screenshot", shot, "--save", temp.File("save.db"));
+        var label = await LoggedScreenRect.WaitForAsync(game, "label", StartTimeout);
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+
+        var image = Screenshot.Load(shot);
+        var area = label.Width * label.Height;
+        var panel = Count(image, label, IsPanel);
+        Assert.True(panel > area / 2, $"only {panel} of {area} pixels in {label} show the label's panel");
+        var lettering = Count(image, label, IsLettering);
+        Assert.True(lettering > 60, $"only {lettering} pixels of lettering in {label}");
+        var band = Count(image, label.Grown(12), IsPanel) - Count(image, label.Grown(4), IsPanel);
+        Assert.True(band < 20, $"{band} panel pixels lie outside {label}, where the camera does not put the label");
+    }
+
+    [Fact]
     public async Task A_broken_save_is_moved_aside_and_a_new_game_starts()
     {
         var save = temp.File("save.db");
@@ -49,10 +69,9 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
         var save = temp.File("save.db");
         var screen = display.RequireDisplay();
         using var game = GameRun.Start(screen, temp.File("home"), "--scene", "Showcase", "--frames", "300", "--save", save);
-        var placed = await game.WaitForLineAsync("Showcase button at ", StartTimeout);
-        var at = placed[(placed.LastIndexOf(' ') + 1)..].Split(',').Select(int.Parse).ToArray();
+        var button = await LoggedScreenRect.WaitForAsync(game, "button", StartTimeout);
 
-        await Xdotool.ClickAsync(screen, at[0], at[1]);
+        await Xdotool.ClickAsync(screen, button.CenterX, button.CenterY);
         await game.WaitForLineAsync("Showcase button clicked (1)", StartTimeout);
 
         Assert.Equal(0, await game.WaitForExitAsync());
@@ -61,4 +80,17 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     }
 
     public void Dispose() => temp.Dispose();
+
+    private static int Count(Screenshot image, LoggedScreenRect rect, Func<Raylib_cs.Color, bool> test) =>
+        image.Count(rect.Left, rect.Top, rect.Width, rect.Height, test);
+
+    private static bool IsPanel(Raylib_cs.Color pixel) => Near(pixel, ShowcaseLabel.Panel);
+
+    private static bool IsLettering(Raylib_cs.Color pixel) => Near(pixel, ShowcaseLabel.Lettering);
+
+    private static bool Near(Raylib_cs.Color pixel, Menagerie.Platform.Rendering.Color expected)
+    {
+        var (r, g, b, _) = expected.ToBytes();
+        return Math.Abs(pixel.R - r) < 24 && Math.Abs(pixel.G - g) < 24 && Math.Abs(pixel.B - b) < 24;
+    }
 }

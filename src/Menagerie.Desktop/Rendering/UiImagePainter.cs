@@ -1,0 +1,73 @@
+using System.Numerics;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+using Raylib_cs;
+using Color = Menagerie.Platform.Rendering.Color;
+
+namespace Menagerie.Desktop.Rendering;
+
+/// <summary>
+/// A UI image as its fill polygon in its canvas's world, so horizontal, vertical and radial fills all draw the same
+/// way and cut through the sprite's picture where the polygon ends. Buttons tint their image while hovered or pressed.
+/// </summary>
+internal sealed class UiImagePainter(TextureCache textures)
+{
+    public void Draw(UIImage image)
+    {
+        var polygon = image.FillPolygon();
+        var rect = image.Rect.LocalRect;
+        if (polygon.Length < 3 || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        var toWorld = image.Transform.LocalToWorldMatrix;
+        var picture = image.Sprite is { Texture: { } texture } sprite ? PictureArea(sprite, texture) : new Rect(0f, 0f, 1f, 1f);
+        var color = Tint(image).ToRaylib();
+
+        // Quads, as Raylib draws its own shapes: a new draw mode would drop the texture. Each fan triangle is a quad
+        // with its last corner twice.
+        Rlgl.SetTexture(textures[image.Sprite?.Texture].Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 1; i + 1 < polygon.Length; i++)
+        {
+            foreach (var point in (ReadOnlySpan<Vector2>)[polygon[0], polygon[i], polygon[i + 1], polygon[i + 1]])
+            {
+                var uv = TextureCoordinate(point, rect, picture);
+                var world = Vector3.Transform(new Vector3(point, 0f), toWorld);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex3f(world.X, world.Y, world.Z);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The sprite's region in texture coordinates: left, top, width, height, rows counted from the top.</summary>
+    private static Rect PictureArea(Sprite sprite, Texture texture) => new(
+        sprite.Region.X / texture.Width,
+        sprite.Region.Y / texture.Height,
+        sprite.Region.Width / texture.Width,
+        sprite.Region.Height / texture.Height);
+
+    /// <summary>Where a point of the element's rectangle (y up) falls in the picture (rows down).</summary>
+    private static Vector2 TextureCoordinate(Vector2 point, Rect rect, Rect picture)
+    {
+        var across = (point - rect.Min) / rect.Size;
+        return new Vector2(picture.X + (across.X * picture.Width), picture.Y + ((1f - across.Y) * picture.Height));
+    }
+
+    private static Color Tint(UIImage image)
+    {
+        var color = image.Color;
+        if (image.GetComponent<UIButton>() is not { Interactable: true } button)
+        {
+            return color;
+        }
+
+        var shade = button.IsPressed ? 0.75f : button.IsHovered ? 1.12f : 1f;
+        return new(MathF.Min(color.R * shade, 1f), MathF.Min(color.G * shade, 1f), MathF.Min(color.B * shade, 1f), color.A);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Menagerie.Desktop.Text;
+using Menagerie.Platform.UI;
+using Raylib_cs;
+
+namespace Menagerie.Desktop.Rendering;
+
+/// <summary>
+/// A UI text in the game font, laid out in its element's own units and carried into the canvas's world by the
+/// element's transform, so it turns, scales and hides behind things with its canvas like the images do.
+/// </summary>
+internal static class UiTextPainter
+{
+    public static void Draw(UIText text, GameFont font)
+    {
+        if (text.Text.Length == 0)
+        {
+            return;
+        }
+
+        var rect = text.Rect.LocalRect;
+        var extent = Raylib.MeasureTextEx(font.Font, text.Text, text.FontSize, 0f);
+
+        // Raylib lays text out with y down from its top-left corner and at no depth: flip it onto the element's rectangle.
+        var textToLocal = Matrix4x4.CreateScale(1f, -1f, 0f) * Matrix4x4.CreateTranslation(rect.X, rect.Y + rect.Height, 0f);
+        ModelTransform.Push(textToLocal * text.Transform.LocalToWorldMatrix);
+        Raylib.DrawTextEx(font.Font, text.Text, (rect.Size - extent) * text.Alignment.Shares(), text.FontSize, 0f, text.Color.ToRaylib());
+        ModelTransform.Pop();
+    }
+}
