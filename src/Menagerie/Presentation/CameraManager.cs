@@ -1,4 +1,5 @@
 using Menagerie.Core;
+using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Presentation;
 
@@ -9,6 +10,10 @@ namespace Menagerie.Presentation;
 public class CameraManager : Component
 {
     public Transform camTransfrom = null!;
+
+    /// <summary>The rig's camera, for the scene's own wiring; the chase moves the rig, not the camera.</summary>
+    public Camera? cam;
+
     public float chaseLerpSpeed_normal = 5f;
     public float chaseLerpSpeed_current;
     public bool isFixY;

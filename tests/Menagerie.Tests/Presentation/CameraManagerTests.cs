@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Content;
 using Menagerie.Platform;
 using Menagerie.Platform.Scenes;
 using Menagerie.Presentation;
@@ -125,6 +126,21 @@ public sealed class CameraManagerTests : IDisposable
         world.CreateObject("second rig").AddComponent<CameraManager>();
 
         Assert.Same(rig, CameraManager.instance);
+    }
+
+    [Fact]
+    public void A_reloaded_level_hands_both_instances_to_its_new_rig()
+    {
+        world.Scenes.Register("level", w => CameraRig.Build(w));
+        world.Scenes.Load("level");
+        var first = CameraManager.instance;
+
+        world.Scenes.Load("level");
+
+        Assert.NotSame(first, CameraManager.instance);
+        Assert.True(CameraManager.instance!.IsLive);
+        Assert.True(CameraHelper.instance!.IsLive);
+        Assert.Same(CameraManager.instance.cam, CameraHelper.instance.camera);
     }
 
     private Transform Place(string name, Vector3 position)
