@@ -83,6 +83,20 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_radius_stays_as_it_was_at_creation_when_the_screen_changes_later()
+    {
+        Joystick();
+        script.ScreenSize = new Vector2(2000f, 2000f);
+        script.Wait(1);
+        world.Step(Frame);
+        script.Press(Centre).DragTo(Centre + new Vector2(100f, 0f), 1);
+
+        Play();
+
+        Assert.Equal(0.5f, drags[^1].Power, 4);
+    }
+
+    [Fact]
     public void With_free_move_the_centre_creeps_toward_a_finger_beyond_the_radius()
     {
         var joystick = Joystick(j => j._freeMove = true);

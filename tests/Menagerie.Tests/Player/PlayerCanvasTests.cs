@@ -80,4 +80,18 @@ public sealed class PlayerCanvasTests : IDisposable
 
         Assert.False(canvas.maxObject!.ActiveSelf);
     }
+
+    [Fact]
+    public void Enabling_the_canvas_again_does_not_renew_its_subscriptions()
+    {
+        canvas.Enabled = false;
+        game.World.Step(0.02f);
+        canvas.Enabled = true;
+        game.World.Step(0.02f);
+
+        PlayerInventory.instance.Resource_Change(game.Animal("fish"), 1);
+
+        Assert.False(canvas.maxObject!.ActiveSelf);
+        Assert.False(PlayerInventory.instance.ResourceChangeEvent.HasSubscribers);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menagerie.Player;
+using Menagerie.Tests.Core;
 using Menagerie.Tests.Presentation;
 
 namespace Menagerie.Tests.Player;
@@ -29,16 +30,19 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.Equal(before.Z, rig.Player.Position.Z);
     }
 
-    [Fact]
-    public void A_stat_level_beyond_the_table_moves_at_the_last_entry()
+    [Theory]
+    [InlineData(2, 3f)]
+    [InlineData(4, 5f)]
+    public void The_speed_comes_from_the_stat_level_and_a_level_beyond_the_table_moves_at_the_last_entry(int level, float unitsPerSecond)
     {
-        rig.Speed.CurrentLevel = 4;
+        rig.Speed.statList = PlayerValuesWorld.Table(2f, 3f, 5f);
+        rig.Speed.CurrentLevel = level;
         rig.Drag(new Vector2(0f, -200f));
         var before = rig.Player.Position;
 
         rig.Hold(1);
 
-        Assert.Equal(5f * PlayerRig.Frame, rig.Player.Position.Z - before.Z, 4);
+        Assert.Equal(unitsPerSecond * PlayerRig.Frame, rig.Player.Position.Z - before.Z, 4);
     }
 
     [Fact]
