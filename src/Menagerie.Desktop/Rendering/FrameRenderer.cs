@@ -12,7 +12,6 @@ namespace Menagerie.Desktop.Rendering;
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GameWindow window;
-    private readonly GameFont font;
     private readonly Overlay overlay;
     private readonly TextureCache textures = new();
     private readonly UiPainter ui;
@@ -21,7 +20,6 @@ public sealed class FrameRenderer : IDisposable
     public FrameRenderer(GameWindow window, GameFont font, Overlay overlay)
     {
         this.window = window;
-        this.font = font;
         this.overlay = overlay;
         ui = new UiPainter(font, textures);
         scene = new SceneRenderer(textures, ui);
@@ -32,7 +30,6 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(World world)
     {
-        font.Follow(window.UiScale);
         Raylib.BeginDrawing();
         var camera = world.Rendering().MainCamera;
         DrawSky(camera?.ClearColor ?? new EngineColor(0.45f, 0.7f, 0.9f));

@@ -17,20 +17,23 @@ public sealed class Overlay(GameFont font, Notices notices, FrameTimeStats? fram
         var y = 12f * uiScale;
         foreach (var text in notices.Current(now))
         {
-            var extent = Raylib.MeasureTextEx(font.Font, text, size, 0f);
+            var glyphs = font.At(size);
+            var extent = Raylib.MeasureTextEx(glyphs, text, size, 0f);
             var x = (Raylib.GetScreenWidth() - extent.X) / 2f;
             var pad = 8f * uiScale;
             Raylib.DrawRectangleRounded(new Rectangle(x - pad, y - pad, extent.X + (2 * pad), extent.Y + (2 * pad)), 0.3f, 6, NoticeBackground);
-            Raylib.DrawTextEx(font.Font, text, new Vector2(x, y), size, 0f, NoticeText);
+            Raylib.DrawTextEx(glyphs, text, new Vector2(x, y), size, 0f, NoticeText);
             y += extent.Y + (3 * pad);
         }
 
         if (frameTimes is { Count: > 0 })
         {
             var label = $"{frameTimes.Median:0.0} ms (95%: {frameTimes.Percentile95:0.0} ms)";
+            var small = size * 0.8f;
+            var glyphs = font.At(small);
             var position = new Vector2(8f * uiScale, Raylib.GetScreenHeight() - (size * 1.4f));
-            Raylib.DrawTextEx(font.Font, label, position + new Vector2(1f, 1f), size * 0.8f, 0f, Color.Black);
-            Raylib.DrawTextEx(font.Font, label, position, size * 0.8f, 0f, Color.White);
+            Raylib.DrawTextEx(glyphs, label, position + new Vector2(1f, 1f), small, 0f, Color.Black);
+            Raylib.DrawTextEx(glyphs, label, position, small, 0f, Color.White);
         }
     }
 }

@@ -4,19 +4,26 @@ using Raylib_cs;
 namespace Menagerie.Desktop.Text;
 
 /// <summary>
-/// The UI font, baked at a pixel size that follows the UI scale so text stays crisp: it is rebaked when
-/// the scale moves far from the baked size, and mipmapped so smaller texts stay smooth. Falls back to
-/// Raylib's built-in font, with one warning, when the font file is missing.
+/// The UI font, baked on demand at a ladder of pixel sizes: a text is drawn from the smallest bake at least as
+/// large as it shows on screen, so glyphs are only ever shrunk a little and stay crisp. Falls back to Raylib's
+/// built-in font, with one warning, when the font file is missing or unreadable.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
     public const string RelativePath = "assets/fonts/DejaVuSans-Bold.ttf";
 
-    private const float BakeSizeAtUnitScale = 48f;
-    private const float RebakeRatio = 1.3f;
+    public const int SmallestBake = 12;
+    public const int LargestBake = 192;
+
+    /// <summary>Each bake is this much larger than the one below, so a text is shrunk by at most this ratio.</summary>
+    public const float BakeStep = 1.25f;
+
+    /// <summary>The largest text a UI laid out for the reference height usually shows, in pixels at scale 1.</summary>
+    private const float UsualLargestText = 48f;
 
     private readonly string path;
     private readonly GameLog log;
+    private readonly Dictionary<int, Font> bakes = [];
     private bool isFallback;
 
     private GameFont(string path, GameLog log)
@@ -25,69 +32,79 @@ public sealed class GameFont : IDisposable
         this.log = log;
     }
 
-    public Font Font { get; private set; }
-
-    public int BakedSize { get; private set; }
-
+    /// <summary>Opens the font and bakes the sizes a UI at <paramref name="uiScale"/> mostly uses, so the first frames do not wait for them.</summary>
     public static GameFont Load(string path, GameLog log, float uiScale)
     {
         var font = new GameFont(path, log);
         if (!File.Exists(path))
         {
             log.Warning($"Font '{path}' is missing; using the built-in font.");
-            font.UseFallback();
-            return font;
+            font.isFallback = true;
         }
 
-        font.Bake(SizeFor(uiScale));
+        var usual = BakeSizeFor(UsualLargestText * uiScale);
+        foreach (var size in Ladder.TakeWhile(size => size <= usual))
+        {
+            font.At(size);
+        }
+
         return font;
     }
 
-    public static int SizeFor(float uiScale) => Math.Clamp((int)MathF.Round(BakeSizeAtUnitScale * uiScale), 16, 192);
+    /// <summary>The sizes fonts are baked at, smallest first.</summary>
+    public static IReadOnlyList<int> Ladder { get; } = BuildLadder();
 
-    /// <summary>Rebakes the glyphs when the UI scale has moved far enough that the current bake would blur.</summary>
-    public void Follow(float uiScale)
+    /// <summary>The smallest size on the ladder at or above <paramref name="pixels"/>; the largest for anything larger.</summary>
+    public static int BakeSizeFor(float pixels) => Ladder.FirstOrDefault(size => size >= pixels, LargestBake);
+
+    /// <summary>The font to draw a text that covers <paramref name="pixels"/> of screen height.</summary>
+    public Font At(float pixels)
     {
-        var wanted = SizeFor(uiScale);
-        if (!isFallback && (wanted > BakedSize * RebakeRatio || wanted * RebakeRatio < BakedSize))
+        var size = BakeSizeFor(pixels);
+        if (!isFallback && !bakes.ContainsKey(size))
         {
-            Unload();
-            Bake(wanted);
+            Bake(size);
         }
+
+        return isFallback ? Raylib.GetFontDefault() : bakes[size];
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        foreach (var font in bakes.Values)
+        {
+            Raylib.UnloadFont(font);
+        }
+
+        bakes.Clear();
+    }
+
+    private static List<int> BuildLadder()
+    {
+        var ladder = new List<int> { SmallestBake };
+        while (ladder[^1] < LargestBake)
+        {
+            ladder.Add(Math.Min((int)MathF.Ceiling(ladder[^1] * BakeStep), LargestBake));
+        }
+
+        return ladder;
+    }
 
     private void Bake(int size)
     {
         var codepoints = GlyphSet.Codepoints;
-        Font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (Font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             log.Warning($"Font '{path}' could not be read; using the built-in font.");
-            UseFallback();
+            isFallback = true;
             return;
         }
 
-        var texture = Font.Texture;
+        // Mipmaps keep far-away texts smooth; the nearest mip level keeps near ones sharp.
+        var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Font = Font with { Texture = texture };
-        BakedSize = size;
-    }
-
-    private void UseFallback()
-    {
-        isFallback = true;
-        Font = Raylib.GetFontDefault();
-        BakedSize = Font.BaseSize;
-    }
-
-    private void Unload()
-    {
-        if (!isFallback)
-        {
-            Raylib.UnloadFont(Font);
-        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        bakes[size] = font with { Texture = texture };
     }
 }
