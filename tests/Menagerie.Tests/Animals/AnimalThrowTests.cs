@@ -1,0 +1,143 @@
+using System.Numerics;
+using Menagerie.Animals;
+using Menagerie.Animals.States;
+using Menagerie.Content.Animals;
+
+namespace Menagerie.Tests.Animals;
+
+public sealed class AnimalThrowTests : IDisposable
+{
+    private const float FlightSeconds = 0.3f;
+
+    private readonly CatchingWorld game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void At_a_catch_the_catcher_takes_the_animal_before_its_throw_and_the_zone_hears_of_it_after()
+    {
+        var journal = new List<string>();
+        var animal = game.Spawn("Fish");
+        var range = game.Range(new Vector3(500f, 0f, 0f));
+        game.Run(0.05f);
+        var stateManager = animal.AnimalStateManager_script!;
+        stateManager.animalState_Catching!.RespawnAction.Subscribe(() => journal.Add(Moment("respawn", animal)));
+
+        stateManager.SetState_Catching(range, caught => journal.Add(Moment("caught " + caught.animalType, animal)));
+        game.RunUntil(() => journal.Count == 2, limit: 2.1f);
+
+        Assert.Equal(["caught Fish while catching, collider on", "respawn while throwing, collider off"], journal);
+    }
+
+    [Fact]
+    public void The_catch_effect_appears_where_the_animal_was_caught_and_removes_itself_after_its_time()
+    {
+        var animal = game.Spawn("Fish");
+        var range = game.Range(new Vector3(500f, 0f, 0f));
+        game.Run(0.05f);
+        var caughtAt = Vector3.Zero;
+
+        animal.AnimalStateManager_script!.SetState_Catching(range, caught => caughtAt = caught.Transform.Position);
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.throwing, limit: 2.1f);
+
+        var effect = Assert.Single(game.World.FindComponents<AnimalCatchedParticlePref>());
+        Assert.Equal(caughtAt, effect.Transform.Position);
+        Assert.Null(effect.Transform.Parent);
+        Assert.True(effect.particle!.IsPlaying);
+        game.Run(effect.destroyTime - 0.05f);
+        Assert.True(effect.IsLive);
+        game.Run(0.1f);
+        Assert.False(effect.IsLive);
+    }
+
+    [Theory]
+    [InlineData(AnimalThrowEnum.toCharacter, true)]
+    [InlineData(AnimalThrowEnum.toStore, false)]
+    public void Only_a_caught_animal_keeps_its_outline_through_its_flight(AnimalThrowEnum target, bool outlined)
+    {
+        var animal = target == AnimalThrowEnum.toCharacter ? CatchOne() : ThrowIntoStore(() => { });
+        var outline = animal.AnimalStateManager_script!.outline!;
+
+        for (var elapsed = 0f; elapsed < FlightSeconds - 0.02f; elapsed += CatchingWorld.FrameSeconds)
+        {
+            Assert.Equal(AnimalConditionEnum.throwing, animal.animalCondition_current);
+            Assert.Equal(outlined, outline.Enabled);
+            game.World.Step(CatchingWorld.FrameSeconds);
+        }
+    }
+
+    [Fact]
+    public void A_caught_animal_disappears_when_its_flight_arrives_in_the_backpack()
+    {
+        var animal = CatchOne();
+
+        var flight = game.RunUntil(() => !animal.IsLive, limit: FlightSeconds + 0.05f);
+
+        Assert.InRange(flight, FlightSeconds - CatchingWorld.FrameSeconds, FlightSeconds + (2 * CatchingWorld.FrameSeconds));
+        Assert.Equal(1, game.Backpack.Capacity_Count());
+    }
+
+    [Fact]
+    public void An_animal_thrown_into_a_store_grows_on_its_flight_and_wanders_in_the_box_on_arrival_without_the_store_action()
+    {
+        var storeActions = 0;
+        var animal = ThrowIntoStore(() => storeActions++);
+        var model = animal.AnimalMovement_script!.GraphicTransfom;
+        game.Run(FlightSeconds / 2f);
+        var halfwayScale = model.LocalScale.X;
+
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.normal, limit: FlightSeconds);
+
+        Assert.True(halfwayScale < model.LocalScale.X, $"{halfwayScale} then {model.LocalScale.X}");
+        Assert.True(game.Bounds.InBound(animal.Transform.Position));
+        Assert.True(animal.AnimalStateManager_script!.AnimalCollider!.Enabled);
+        Assert.False(animal.AnimalStateManager_script.splashObjectMovemenet!.Enabled);
+        Assert.Equal(0, storeActions);
+    }
+
+    [Fact]
+    public void A_customer_animal_sits_exactly_in_the_hand_and_stays_still_there()
+    {
+        var animal = ThrowIntoStore(() => { });
+        game.Run(FlightSeconds + 0.5f);
+        var hand = game.World.CreateObject("Hand").Transform;
+        hand.Position = new Vector3(3f, 1f, -2f);
+        hand.EulerAngles = new Vector3(0f, 90f, 0f);
+        animal.Transform.SetParent(hand);
+
+        animal.AnimalStateManager_script!.SetState_ThrowToCustomer(null, hand);
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.idle, limit: FlightSeconds + 0.05f);
+        game.Run(1f);
+
+        Assert.Equal(Vector3.Zero, animal.Transform.LocalPosition);
+        Assert.Equal(Quaternion.Identity, animal.Transform.LocalRotation);
+        Assert.Equal(Quaternion.Identity, animal.AnimalMovement_script!.GraphicTransfom.LocalRotation);
+        Assert.Equal(AnimalConditionEnum.idle, animal.animalCondition_current);
+        Assert.False(animal.AnimalStateManager_script.AnimalCollider!.Enabled);
+    }
+
+    private static string Moment(string what, Animal animal) =>
+        $"{what} while {animal.animalCondition_current}, collider {(animal.AnimalStateManager_script!.AnimalCollider!.Enabled ? "on" : "off")}";
+
+    /// <summary>A wild animal whose catch has just completed: it is on its flight to the range's backpack.</summary>
+    private Animal CatchOne()
+    {
+        var animal = game.Spawn("Fish");
+        game.Range(Vector3.Zero);
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.throwing, limit: 3f);
+        return animal;
+    }
+
+    /// <summary>A new store animal on its flight from a backpack into the box, as a store makes it.</summary>
+    private Animal ThrowIntoStore(Action storeAction)
+    {
+        var backpack = game.World.CreateObject("Backpack").Transform;
+        backpack.Position = new Vector3(6f, 2f, 6f);
+        var animal = game.Spawner.CreateAnimal(AnimalTemplates.Create(AnimalKinds.Fish).Data<Animal>()!);
+        var stateManager = animal.AnimalStateManager_script!;
+        stateManager.DataSet_ThrowToStore(storeAction, backpack);
+        stateManager.SetInitialState(stateManager.animalState_Throw!);
+        game.World.Step(CatchingWorld.FrameSeconds);
+        return animal;
+    }
+}
