@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Animals;
 
 namespace Menagerie.Tests.Animals;
 
@@ -69,5 +70,32 @@ public sealed class AnimalMovementTests : IDisposable
         Assert.InRange(movement.moveSpeed_current, 0.01f, movement.moveSpeed_target);
         var moved = animal.Transform.Position - start;
         Assert.Equal(movement.moveSpeed_current * CatchingWorld.FrameSeconds, moved.Length(), 4);
+    }
+
+    [Fact]
+    public void A_fleeing_animal_heads_two_units_away_from_the_catcher_at_its_own_height_turned_by_at_most_twenty_degrees()
+    {
+        game.Bounds.boundsData = new BoundsData(Vector3.Zero, new Vector3(50f, 0.5f, 50f));
+        var animal = game.Spawn("Fish");
+        game.World.Step(CatchingWorld.FrameSeconds);
+        var movement = animal.AnimalMovement_script!;
+        var range = game.Range(new Vector3(300f, 0f, 0f));
+        var runner = new Vector3(4f, 0.3f, -6f);
+
+        for (var degrees = 0; degrees < 360; degrees += 30)
+        {
+            var away = new Vector3(MathF.Cos(degrees * MathF.PI / 180f), 0f, MathF.Sin(degrees * MathF.PI / 180f));
+            animal.Transform.Position = runner;
+            range.Transform.Position = runner - (away * 3f);
+
+            animal.AnimalStateManager_script!.SetState_Escape(range);
+
+            var step = movement.destination - runner;
+            Assert.Equal(runner.Y, movement.destination.Y, 5);
+            Assert.Equal(2f, step.Length(), 4);
+            var turn = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(step), away), -1f, 1f)) * 180f / MathF.PI;
+            Assert.InRange(turn, 0f, 20.01f);
+            Assert.Equal(Vector3.Normalize(step), movement.direction_current);
+        }
     }
 }

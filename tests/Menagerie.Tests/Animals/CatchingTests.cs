@@ -1,5 +1,7 @@
 using System.Numerics;
 using Menagerie.Animals;
+using Menagerie.Platform.Animation;
+using Menagerie.Player;
 
 namespace Menagerie.Tests.Animals;
 
@@ -179,5 +181,50 @@ public sealed class CatchingTests : IDisposable
         game.RunUntil(() => game.Backpack.Capacity_Count() == 1);
         game.Run(0.4f);
         Assert.Equal(0f, range.visionSpriteRendered.Color.A);
+    }
+
+    [Theory]
+    [InlineData(false, true, AnimalConditionEnum.normal)] // walking on soil: ignored entirely
+    [InlineData(true, true, AnimalConditionEnum.catching)] // flying over air
+    [InlineData(false, false, AnimalConditionEnum.catching)] // own movement off, riding the spaceship
+    public void A_range_reacts_to_animals_only_while_its_player_flies_or_cannot_move(bool flying, bool canMove, AnimalConditionEnum expected)
+    {
+        var range = game.Range(new Vector3(500f, 0f, 0f));
+        range.playerManager = Player(flying, canMove);
+        var animal = game.Spawn("Fish");
+        game.Run(0.05f);
+
+        range.Transform.Position = Vector3.Zero;
+        game.Run(0.05f);
+
+        Assert.Equal(expected, animal.animalCondition_current);
+        Assert.Equal(expected != AnimalConditionEnum.normal, range.animalList.Contains(animal));
+    }
+
+    [Fact]
+    public void An_animal_destroyed_while_being_caught_does_not_hold_the_range()
+    {
+        var range = game.Range(Vector3.Zero);
+        var first = game.Spawn("First");
+        game.RunUntil(() => range.animal_inCatching == first, limit: 0.1f);
+        game.World.Destroy(first.SceneObject);
+        game.Run(0.05f);
+
+        var second = game.Spawn("Second");
+        game.Run(0.05f);
+
+        Assert.Same(second, range.animal_inCatching);
+        Assert.Equal([second], range.animalList);
+        Assert.Equal(AnimalConditionEnum.catching, second.animalCondition_current);
+    }
+
+    private PlayerManager Player(bool flying, bool canMove)
+    {
+        var player = game.World.CreateObject("Player");
+        var animator = player.AddComponent<Animator>();
+        animator.SetBool(PlayerMovement.AirParameter, flying);
+        var movement = player.AddComponent(new PlayerMovement { Enabled = false, animController = animator, isMoveAvailable = canMove });
+        var dive = player.AddComponent(new PlayerDive { Enabled = false });
+        return player.AddComponent(new PlayerManager { Enabled = false, playerMovement = movement, playerDive = dive });
     }
 }
