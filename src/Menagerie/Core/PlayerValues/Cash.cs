@@ -29,7 +29,8 @@ public sealed class Cash : StoreBackedResource
             return false;
         }
 
-        Store.SetInt(PrefsKey, balance + amount);
+        // A balance past the integer range would wrap to a debt; it stops at the largest integer instead.
+        Store.SetInt(PrefsKey, (int)Math.Min((long)balance + amount, int.MaxValue));
         CashChangeEvent.Raise();
         return true;
     }

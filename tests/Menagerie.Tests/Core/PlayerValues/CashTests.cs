@@ -45,6 +45,20 @@ public sealed class CashTests : IDisposable
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(-100, int.MaxValue, int.MaxValue - 100)]
+    public void Income_that_would_pass_the_largest_balance_stops_there(int balance, int income, int balanceAfter)
+    {
+        game.Store.SetInt("PlayerMoney", balance);
+
+        Assert.True(Cash.instance.Cash_Change(income));
+
+        Assert.Equal(balanceAfter, Cash.instance.Cash_Get());
+        Assert.Equal(1, changes);
+    }
+
+    [Theory]
     [InlineData(40, true)]
     [InlineData(50, true)]
     [InlineData(51, false)]
