@@ -28,6 +28,20 @@ public sealed class AnimalIndicatorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void A_level_the_player_has_reached_leaves_a_hidden_badge_hidden_and_never_shown(int lockLevel)
+    {
+        badge.ActiveUI(lockLevel);
+
+        Assert.False(badge.SceneObject.ActiveSelf);
+        Assert.False(badge.isActivated);
+        badge.DeactiveUI();
+        Assert.False(badge.uiAnimation!.IsPlayingClip("AnimalLevel_hide"));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_badge_never_shown_hides_at_once_and_one_shown_before_plays_its_hide_clip_to_the_end(bool shownBefore)
