@@ -67,12 +67,17 @@ public sealed class AnimalThrowTests : IDisposable
     }
 
     [Fact]
-    public void A_caught_animal_disappears_when_its_flight_arrives_in_the_backpack()
+    public void A_caught_animal_plays_its_death_shrinks_on_its_flight_and_disappears_on_arrival_in_the_backpack()
     {
         var animal = CatchOne();
+        var model = animal.AnimalMovement_script!.GraphicTransfom;
+        Assert.True(animal.AnimalAnimator!.IsInState("Death"));
+        game.Run(FlightSeconds / 2f);
+        var halfwayScale = model.LocalScale.X;
 
-        var flight = game.RunUntil(() => !animal.IsLive, limit: FlightSeconds + 0.05f);
+        var flight = (FlightSeconds / 2f) + game.RunUntil(() => !animal.IsLive, limit: FlightSeconds);
 
+        Assert.InRange(halfwayScale, 0.3f, 0.95f);
         Assert.InRange(flight, FlightSeconds - CatchingWorld.FrameSeconds, FlightSeconds + (2 * CatchingWorld.FrameSeconds));
         Assert.Equal(1, game.Backpack.Capacity_Count());
     }
