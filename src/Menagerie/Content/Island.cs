@@ -1,3 +1,4 @@
+using Menagerie.Content.Sea;
 using Menagerie.Platform.Rendering;
 using Menagerie.Player;
 
@@ -12,6 +13,9 @@ public static class Island
     public const float HalfWidth = 15f;
     public const float HalfDepth = 12f;
     public const float SeaSize = 260f;
+    /// <summary>The water drawn reaches far past the sea's surface, so no edge shows however far the player flies.</summary>
+    public const float WaterSize = 1200f;
+    public const float WaterTileSize = 16f;
     public const float WaterLevel = -0.7f;
     /// <summary>The sea's surface lies a hair below the island's, so a ray over the island always meets the island first.</summary>
     public const float SeaTop = -0.01f;
@@ -29,9 +33,34 @@ public static class Island
     {
         var sea = GroundSurface.Slab(world, "Sea", GroundTags.Air, Vector3.Zero, new Vector2(SeaSize), 1f, SeaTop);
         var model = new ModelBuilder(sea);
-        model.Add("Water", MeshDescription.Plane, Palette.Sea, new Vector3(0f, 0.5f - SeaTop + WaterLevel, 0f), new Vector3(SeaSize, 1f, SeaSize)).CastShadows = false;
-        model.Add("Shallows", MeshDescription.Plane, Palette.Shallows, new Vector3(0f, 0.52f - SeaTop + WaterLevel, 0f), new Vector3((HalfWidth * 2f) + 7f, 1f, (HalfDepth * 2f) + 7f)).CastShadows = false;
-        AddRipples(model, 0.53f - SeaTop + WaterLevel);
+        var surface = 0.5f - SeaTop + WaterLevel;
+        var water = model.Add("Water", MeshDescription.Plane, Palette.Sea, new Vector3(0f, surface, 0f), new Vector3(WaterSize, 1f, WaterSize));
+        water.CastShadows = false;
+        water.SharedMaterial = WaterMaterial();
+        water.SceneObject.AddComponent<WaterDrift>();
+        var shore = new Vector2((HalfWidth * 2f) + 12f, (HalfDepth * 2f) + 12f);
+        model.Add("Shallows", MeshDescription.Disc(24), Palette.Shallows, new Vector3(0f, surface + 0.02f, 0f), new Vector3(shore.X, 1f, shore.Y)).CastShadows = false;
+        AddFoam(model, surface + 0.04f);
+        AddRipples(model, surface + 0.05f);
+    }
+
+    private static Material WaterMaterial()
+    {
+        var material = new Material("Water") { Texture = WaterTexture.Tile };
+        material.SetTextureScale(Material.MainTexture, new Vector2(WaterSize / WaterTileSize));
+        return material;
+    }
+
+    // A white rim where the waves meet the beach.
+    private static void AddFoam(ModelBuilder model, float height)
+    {
+        const float Width = 0.9f;
+        var across = new Vector3((HalfWidth * 2f) + (Width * 2f), 0.02f, Width);
+        var along = new Vector3(Width, 0.02f, HalfDepth * 2f);
+        model.Add("FoamNorth", MeshDescription.Box, Palette.Foam, new Vector3(0f, height, HalfDepth + (Width / 2f)), across).CastShadows = false;
+        model.Add("FoamSouth", MeshDescription.Box, Palette.Foam, new Vector3(0f, height, -HalfDepth - (Width / 2f)), across).CastShadows = false;
+        model.Add("FoamEast", MeshDescription.Box, Palette.Foam, new Vector3(HalfWidth + (Width / 2f), height, 0f), along).CastShadows = false;
+        model.Add("FoamWest", MeshDescription.Box, Palette.Foam, new Vector3(-HalfWidth - (Width / 2f), height, 0f), along).CastShadows = false;
     }
 
     // Ripples on a golden-angle spiral: spread evenly over the open sea without a random source.
@@ -52,8 +81,9 @@ public static class Island
     {
         var land = GroundSurface.Soil(world, "Island", Vector3.Zero, new Vector2(HalfWidth * 2f, HalfDepth * 2f), 2f);
         var model = new ModelBuilder(land);
-        model.Add("Beach", MeshDescription.Box, Palette.Sand, new Vector3(0f, 0.2f, 0f), new Vector3(HalfWidth * 2f, 1.6f, HalfDepth * 2f));
-        model.Add("Lawn", MeshDescription.Box, Palette.Grass, new Vector3(0f, 0.95f, 0f), new Vector3((HalfWidth * 2f) - 3f, 0.12f, (HalfDepth * 2f) - 3f));
+        // The lawn's top is the ground at y 0; the sand lies a little lower so the two never share a plane.
+        model.Add("Beach", MeshDescription.Box, Palette.Sand, new Vector3(0f, 0.18f, 0f), new Vector3(HalfWidth * 2f, 1.6f, HalfDepth * 2f));
+        model.Add("Lawn", MeshDescription.Box, Palette.Grass, new Vector3(0f, 0.94f, 0f), new Vector3((HalfWidth * 2f) - 3f, 0.12f, (HalfDepth * 2f) - 3f));
     }
 
     private static void BuildDivingBoard(World world)

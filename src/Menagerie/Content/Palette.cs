@@ -5,8 +5,11 @@ namespace Menagerie.Content;
 /// <summary>The colours of a sunny island in a bright sea.</summary>
 public static class Palette
 {
-    public static readonly Color Sea = Color.FromBytes(38, 170, 220);
-    public static readonly Color Shallows = Color.FromBytes(92, 200, 228);
+    public static readonly Color DeepSea = Color.FromBytes(22, 124, 192);
+    public static readonly Color Sea = Color.FromBytes(38, 160, 214);
+    public static readonly Color Caustic = Color.FromBytes(150, 222, 245);
+    public static readonly Color Foam = Color.FromBytes(236, 250, 252);
+    public static readonly Color Shallows = Color.FromBytes(110, 214, 232, 170);
     public static readonly Color Ripple = Color.FromBytes(190, 236, 250);
     public static readonly Color Sand = Color.FromBytes(246, 222, 160);
     public static readonly Color Grass = Color.FromBytes(122, 204, 92);
