@@ -8,14 +8,18 @@ namespace Menagerie.Content.Animals;
 /// </summary>
 public static class AnimalZonesContent
 {
+    /// <summary>The animals swim with their backs out of the water and their bellies under it.</summary>
+    public const float SwimHeight = Island.WaterLevel + 0.15f;
+    private const float SwimDepth = 0.05f;
+
     public static IReadOnlyList<ZonePlacement> Placements { get; } =
     [
-        new(AnimalKinds.Fish, new Vector3(0f, 0.3f, 28f), new Vector3(5f, 0.3f, 4f), 6, 4f),
-        new(AnimalKinds.Pufferfish, new Vector3(-32f, 0.3f, 14f), new Vector3(7f, 0.3f, 7f), 5, 5f),
-        new(AnimalKinds.Turtle, new Vector3(32f, 0.3f, 14f), new Vector3(7f, 0.3f, 7f), 5, 6f),
-        new(AnimalKinds.Octopus, new Vector3(-34f, 0.3f, -22f), new Vector3(7f, 0.3f, 7f), 4, 7f),
-        new(AnimalKinds.Narwhal, new Vector3(34f, 0.3f, -22f), new Vector3(8f, 0.3f, 8f), 3, 10f),
-        new(AnimalKinds.Manta, new Vector3(0f, 0.3f, -40f), new Vector3(9f, 0.3f, 7f), 3, 12f),
+        new(AnimalKinds.Fish, new Vector3(0f, SwimHeight, 28f), new Vector3(5f, SwimDepth, 4f), 6, 4f),
+        new(AnimalKinds.Pufferfish, new Vector3(-32f, SwimHeight, 14f), new Vector3(7f, SwimDepth, 7f), 5, 5f),
+        new(AnimalKinds.Turtle, new Vector3(32f, SwimHeight, 14f), new Vector3(7f, SwimDepth, 7f), 5, 6f),
+        new(AnimalKinds.Octopus, new Vector3(-34f, SwimHeight, -22f), new Vector3(7f, SwimDepth, 7f), 4, 7f),
+        new(AnimalKinds.Narwhal, new Vector3(34f, SwimHeight, -22f), new Vector3(8f, SwimDepth, 8f), 3, 10f),
+        new(AnimalKinds.Manta, new Vector3(0f, SwimHeight, -40f), new Vector3(9f, SwimDepth, 7f), 3, 12f),
     ];
 
     public static List<AnimalZone> Build(World world) => [.. Placements.Select(p => p.Build(world))];
