@@ -30,7 +30,8 @@ public static class IslandSpots
         foreach (var (name, position, pad) in All)
         {
             var spot = root.CreateChild(name, position);
-            model.Add("Pad", MeshDescription.Box, Palette.Paving, new Vector3(0f, 0.03f, 0f), new Vector3(pad.X, 0.06f, pad.Y), parent: spot).CastShadows = false;
+            // A pad sits just under the height of the blob shadows, so a shadow still shows on it.
+            model.Add("Pad", MeshDescription.Box, Palette.Paving, new Vector3(0f, -0.005f, 0f), new Vector3(pad.X, 0.02f, pad.Y), parent: spot).CastShadows = false;
         }
     }
 }
