@@ -1,13 +1,18 @@
+using System.Diagnostics;
 using Menagerie.Desktop.Audio;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
+using Raylib_cs;
 
 namespace Menagerie.Desktop.Hosting;
 
 /// <summary>Steps the world once per frame with capped real time until the window closes or the frame budget is spent.</summary>
 public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, RaylibAudioBackend audio, FrameTimeStats? frameTimes)
 {
+    /// <summary>Logged once the first frame is on screen: the game takes input from then on, and tests wait for it.</summary>
+    public const string FirstFrameShown = "First frame shown";
+
     private readonly FrameClock clock = new();
 
     /// <summary>Runs frames; returns how many ran.</summary>
@@ -17,6 +22,11 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
         while (!window.ShouldClose && (frameLimit is null || frames < frameLimit))
         {
             window.HandleShortcuts();
+            if (Raylib.IsWindowResized())
+            {
+                world.Log.Info($"Window resized to {window.Width}x{window.Height}");
+            }
+
             if (frames + 1 == frameLimit)
             {
                 renderer.CapturePath = screenshotPath;
@@ -25,7 +35,10 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
             world.Step(clock.NextFrameSeconds());
             audio.Update();
             frameTimes?.Add(clock.LastFrameMilliseconds);
-            frames++;
+            if (++frames == 1)
+            {
+                world.Log.Info($"{FirstFrameShown} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start");
+            }
         }
 
         if (screenshotPath is not null && frames != frameLimit)

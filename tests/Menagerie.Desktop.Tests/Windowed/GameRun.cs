@@ -62,13 +62,13 @@ public sealed class GameRun : IDisposable
         return File.Exists(path) ? path : throw new FileNotFoundException("The game is not built beside the tests.", path);
     }
 
-    /// <summary>Waits until the game prints a line containing <paramref name="text"/>; returns that line.</summary>
-    public async Task<string> WaitForLineAsync(string text, TimeSpan timeout)
+    /// <summary>Waits until the game has printed <paramref name="occurrence"/> lines containing <paramref name="text"/>; returns the last.</summary>
+    public async Task<string> WaitForLineAsync(string text, TimeSpan timeout, int occurrence = 1)
     {
         using var cancel = new CancellationTokenSource(timeout);
         while (true)
         {
-            var found = lines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+            var found = lines.Where(l => l.Contains(text, StringComparison.Ordinal)).Skip(occurrence - 1).FirstOrDefault();
             if (found is not null)
             {
                 return found;
@@ -78,12 +78,12 @@ public sealed class GameRun : IDisposable
             {
                 // Output still in flight when the process ended arrives before this returns.
                 process.WaitForExit();
-                if (lines.Any(l => l.Contains(text, StringComparison.Ordinal)))
+                if (lines.Count(l => l.Contains(text, StringComparison.Ordinal)) >= occurrence)
                 {
                     continue;
                 }
 
-                throw new InvalidOperationException($"The game exited without printing '{text}'. It printed:\n{string.Join('\n', lines)}");
+                throw new InvalidOperationException($"The game exited without printing '{text}' {occurrence} time(s). It printed:\n{string.Join('\n', lines)}");
             }
 
             try
@@ -92,7 +92,7 @@ public sealed class GameRun : IDisposable
             }
             catch (OperationCanceledException)
             {
-                throw new TimeoutException($"The game did not print '{text}' within {timeout}. It printed:\n{string.Join('\n', lines)}");
+                throw new TimeoutException($"The game did not print '{text}' {occurrence} time(s) within {timeout}. It printed:\n{string.Join('\n', lines)}");
             }
         }
     }

@@ -1,3 +1,4 @@
+using Menagerie.Desktop.Hosting;
 using Menagerie.Desktop.Showcase;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
@@ -70,6 +71,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
         var screen = display.RequireDisplay();
         using var game = GameRun.Start(screen, temp.File("home"), "--scene", "Showcase", "--frames", "300", "--save", save);
         var button = await LoggedScreenRect.WaitForAsync(game, "button", StartTimeout);
+        await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
 
         await Xdotool.ClickAsync(screen, button.CenterX, button.CenterY);
         await game.WaitForLineAsync("Showcase button clicked (1)", StartTimeout);
@@ -77,6 +79,30 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
         Assert.Equal(0, await game.WaitForExitAsync());
         using var store = SqliteKeyValueStore.Open(save, new GameLog());
         Assert.Equal(1, store.GetInt("showcaseClicks"));
+    }
+
+    [Fact]
+    public async Task F11_and_alt_enter_each_fill_the_screen_and_then_give_the_window_its_size_back()
+    {
+        var screen = display.RequireDisplay();
+        var full = $"resized to {DisplayServer.Screen[..DisplayServer.Screen.LastIndexOf('x')]}";
+        const string Windowed = "resized to 960x540";
+        using var game = GameRun.Start(screen, temp.File("home"), "--scene", "Showcase", "--frames", "1800", "--save", temp.File("save.db"));
+        await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
+        await Xdotool.ResizeAsync(screen, 960, 540);
+        await game.WaitForLineAsync(Windowed, StartTimeout);
+
+        var toggles = 0;
+        foreach (var keys in new[] { "F11", "alt+Return" })
+        {
+            toggles++;
+            await Xdotool.PressAsync(screen, keys);
+            await game.WaitForLineAsync(full, StartTimeout, toggles);
+            await Xdotool.PressAsync(screen, keys);
+            await game.WaitForLineAsync(Windowed, StartTimeout, toggles + 1);
+        }
+
+        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
 
     public void Dispose() => temp.Dispose();

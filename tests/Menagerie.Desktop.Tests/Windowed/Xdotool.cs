@@ -2,22 +2,45 @@ using System.Diagnostics;
 
 namespace Menagerie.Desktop.Tests.Windowed;
 
-/// <summary>The real mouse on the test display. A press and release in one frame are missed, so the button is held briefly.</summary>
+/// <summary>
+/// The real mouse, keyboard and window manager requests on the test display. A press and release in one frame
+/// are missed, so buttons and keys are held for a few frames.
+/// </summary>
 public static class Xdotool
 {
+    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
+
     public static async Task ClickAsync(string display, int x, int y)
     {
-        var window = (await RunAsync(display, "search", "--sync", "--name", "^Menagerie$")).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        await RunAsync(display, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var window = await GameWindowAsync(display);
+        await RunAsync(display, "mousemove", "--window", window, Number(x), Number(y));
         await Task.Delay(100);
         await RunAsync(display, "mousedown", "1");
-        await Task.Delay(50);
+        await Task.Delay(Hold);
         await RunAsync(display, "mouseup", "1");
     }
 
+    /// <summary>Holds a key or chord such as "F11" or "alt+Return", then lets go.</summary>
+    public static async Task PressAsync(string display, string keys)
+    {
+        // Sent to the focused window (the game's) as real key events: events sent to a named window are marked synthetic.
+        await GameWindowAsync(display);
+        await RunAsync(display, "keydown", keys);
+        await Task.Delay(Hold);
+        await RunAsync(display, "keyup", keys);
+    }
+
+    public static async Task ResizeAsync(string display, int width, int height) =>
+        await RunAsync(display, "windowsize", await GameWindowAsync(display), Number(width), Number(height));
+
+    private static async Task<string> GameWindowAsync(string display) =>
+        (await RunAsync(display, "search", "--sync", "--name", "^Menagerie$")).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static async Task<string> RunAsync(string display, params string[] args)
     {
-        var path = DisplayServer.ExecutableOnPath("xdotool") ?? throw new InvalidOperationException("The click test needs xdotool (Debian: apt-get install xdotool).");
+        var path = DisplayServer.ExecutableOnPath("xdotool") ?? throw new InvalidOperationException("The windowed tests need xdotool (Debian: apt-get install xdotool).");
         var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, UseShellExecute = false };
         start.Environment["DISPLAY"] = display;
         foreach (var arg in args)
