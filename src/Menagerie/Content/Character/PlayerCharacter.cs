@@ -42,7 +42,7 @@ public static class PlayerCharacter
             yFactor = 2.2f,
             yCurve = new AnimationCurve(new Keyframe(0f, 0f, 4f, 4f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0f, -2.5f, -2.5f)),
         });
-        var canvasParent = player.CreateChild("CanvasParent", new Vector3(0f, 2.9f, 0f));
+        var canvasParent = player.CreateChild("CanvasParent", new Vector3(0f, 3.3f, 0f));
         var canvas = PlayerCanvasContent.Build(canvasParent.Transform);
         var flight = player.AddComponent(new SplashObjectMovemenet { Enabled = false });
         var manager = player.AddComponent(new PlayerManager

@@ -12,7 +12,9 @@ public static class PlayerVisionContent
     {
         var range = player.CreateChild("VisionArea", new Vector3(0f, 0.05f, 0f));
         range.AddComponent(new SphereCollider { IsTrigger = true, Radius = Radius });
-        var disc = range.AddComponent(new SpriteRenderer { Shape = SpriteShape.Disc, Size = new Vector2(Radius * 2f), CastShadows = false });
+        // The disc lies on the water, under the animals swimming there, while the range itself stays round the player.
+        var discHolder = range.CreateChild("Disc", new Vector3(0f, Island.WaterLevel + 0.06f - range.Transform.LocalPosition.Y, 0f));
+        var disc = discHolder.AddComponent(new SpriteRenderer { Shape = SpriteShape.Disc, Size = new Vector2(Radius * 2f), CastShadows = false });
         return range.AddComponent(new PlayerVisionArea
         {
             isPlayer = true,
