@@ -19,8 +19,10 @@ public static class LevelBadgeContent
     public static AnimalLevelUI Build(SceneObject owner, float height)
     {
         var badgeObject = WorldBadgeCanvas.Create(owner, "LevelBadge", height, BadgeSize, UnitsPerWorldUnit);
-        badgeObject.AddComponent(new UIImage { Color = Tile, RaycastTarget = false }).Rect.Stretch();
-        var label = badgeObject.CreateChild("Level");
+        // The tile is a child of the canvas, like every drawn element, with the number over it.
+        var tile = badgeObject.CreateChild("Tile");
+        tile.AddComponent(new UIImage { Color = Tile, RaycastTarget = false }).Rect.Stretch();
+        var label = tile.CreateChild("Level");
         var text = label.AddComponent(new UIText { FontSize = 60f, Bold = true, Color = Color.White, RaycastTarget = false });
         text.Rect.Stretch();
         var animation = badgeObject.AddComponent<ClipPlayer>().AddClip(HideClip(badgeObject.Transform.LocalScale.X));
