@@ -10,8 +10,9 @@ namespace Menagerie.Desktop.Showcase;
 /// <summary>The screen half of the showcase UI: a title, a ring timer filling round and a counting button.</summary>
 internal static class ShowcaseUi
 {
+    public static readonly Color TimerColor = new(1f, 0.55f, 0.15f);
+
     private static readonly Color Ink = new(0.15f, 0.13f, 0.2f);
-    private static readonly Color TimerColor = new(1f, 0.55f, 0.15f);
 
     public static void Build(World world)
     {
@@ -49,12 +50,15 @@ internal static class ShowcaseUi
     {
         var ring = new Sprite("Ring", RoundPicture.Ring("Ring", 128, 0.58f));
         var timer = Element(canvas, "Timer", new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(100f, 100f));
-        timer.AddComponent<UIImage>().Sprite = ring;
-        timer.GetComponent<UIImage>()!.Color = TimerColor.WithAlpha(0.3f);
+        var track = timer.AddComponent<UIImage>();
+        track.Sprite = ring;
+        track.Color = TimerColor.WithAlpha(0.3f);
+        timer.AddComponent<ScreenRectLog>().Label = "timer";
         var sweep = Element(timer, "Sweep", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)).AddComponent<UIImage>();
         sweep.Sprite = ring;
         sweep.Color = TimerColor;
         sweep.FillMethod = ImageFillMethod.Radial360;
+        sweep.FillOrigin = FillOrigin.Top;
         sweep.SceneObject.AddComponent<FillCycle>();
     }
 }

@@ -49,6 +49,34 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     }
 
     [Fact]
+    public async Task The_radial_timer_is_a_ring_cut_from_its_round_picture_not_a_square()
+    {
+        var shot = temp.File("timer.png");
+        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "20", "--screenshot", shot, "--save", temp.File("save.db"));
+        var timer = await LoggedScreenRect.WaitForAsync(game, "timer", StartTimeout);
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+
+        var image = Screenshot.Load(shot);
+        var radius = timer.Width / 2;
+
+        // The sweep always covers its first sixth, clockwise from the top; the corners and the hole stay clear.
+        var onRing = new LoggedScreenRect(timer.CenterX + (radius * 2 / 5) - 3, timer.CenterY - (radius * 7 / 10) - 3, 6, 6);
+        var swept = Count(image, onRing, IsTimerColor);
+        Assert.True(swept > 25, $"only {swept} of 36 pixels on the ring at {onRing} are swept");
+        var patch = radius / 5;
+        var clear = new[]
+        {
+            new LoggedScreenRect(timer.Left, timer.Top, patch, patch),
+            new LoggedScreenRect(timer.Left + timer.Width - patch, timer.Top, patch, patch),
+            new LoggedScreenRect(timer.Left, timer.Top + timer.Height - patch, patch, patch),
+            new LoggedScreenRect(timer.Left + timer.Width - patch, timer.Top + timer.Height - patch, patch, patch),
+            new LoggedScreenRect(timer.CenterX - (patch / 2), timer.CenterY - (patch / 2), patch, patch),
+        };
+        Assert.All(clear, area => Assert.Equal(0, Count(image, area, IsTimerColor)));
+    }
+
+    [Fact]
     public async Task A_broken_save_is_moved_aside_and_a_new_game_starts()
     {
         var save = temp.File("save.db");
@@ -111,6 +139,8 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
         image.Count(rect.Left, rect.Top, rect.Width, rect.Height, test);
 
     private static bool IsPanel(Raylib_cs.Color pixel) => Near(pixel, ShowcaseLabel.Panel);
+
+    private static bool IsTimerColor(Raylib_cs.Color pixel) => Near(pixel, ShowcaseUi.TimerColor);
 
     private static bool IsLettering(Raylib_cs.Color pixel) => Near(pixel, ShowcaseLabel.Lettering);
 
