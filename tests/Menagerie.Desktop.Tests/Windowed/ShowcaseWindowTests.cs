@@ -32,13 +32,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     [Fact]
     public async Task The_world_space_label_draws_its_panel_and_lettering_where_the_engine_camera_projects_it()
     {
-        var shot = temp.File("label.png");
-        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "20", "--screenshot", shot, "--save", temp.File("save.db"));
-        var label = await LoggedScreenRect.WaitForAsync(game, "label", StartTimeout);
-
-        Assert.Equal(0, await game.WaitForExitAsync());
-
-        var image = Screenshot.Load(shot);
+        var (image, label) = await ScreenshotWithAsync("label");
         var area = label.Width * label.Height;
         var panel = Count(image, label, IsPanel);
         Assert.True(panel > area / 2, $"only {panel} of {area} pixels in {label} show the label's panel");
@@ -51,13 +45,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     [Fact]
     public async Task The_radial_timer_is_a_ring_cut_from_its_round_picture_not_a_square()
     {
-        var shot = temp.File("timer.png");
-        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "20", "--screenshot", shot, "--save", temp.File("save.db"));
-        var timer = await LoggedScreenRect.WaitForAsync(game, "timer", StartTimeout);
-
-        Assert.Equal(0, await game.WaitForExitAsync());
-
-        var image = Screenshot.Load(shot);
+        var (image, timer) = await ScreenshotWithAsync("timer");
         var radius = timer.Width / 2;
 
         // The sweep always covers its first sixth, clockwise from the top; the corners and the hole stay clear.
@@ -134,6 +122,17 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     }
 
     public void Dispose() => temp.Dispose();
+
+    /// <summary>Runs the showcase for a few frames; returns its last frame and where it logged the element <paramref name="label"/>.</summary>
+    private async Task<(Screenshot Image, LoggedScreenRect Element)> ScreenshotWithAsync(string label)
+    {
+        var shot = temp.File($"{label}.png");
+        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "20", "--screenshot", shot, "--save", temp.File("save.db"));
+        var element = await LoggedScreenRect.WaitForAsync(game, label, StartTimeout);
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+        return (Screenshot.Load(shot), element);
+    }
 
     private static int Count(Screenshot image, LoggedScreenRect rect, Func<Raylib_cs.Color, bool> test) =>
         image.Count(rect.Left, rect.Top, rect.Width, rect.Height, test);
