@@ -25,6 +25,7 @@ public static class Island
     public static void Build(World world)
     {
         BuildSea(world);
+        SeaEdge.Build(world, SeaSize);
         BuildLand(world);
         BuildDivingBoard(world);
     }

@@ -7,4 +7,7 @@ public static class Layers
     public const int Ground = 8;
 
     public const int Player = 9;
+
+    /// <summary>Solid walls that keep the player inside the level; the ground ray ignores them.</summary>
+    public const int Boundary = 10;
 }

@@ -75,6 +75,24 @@ public sealed class Level1SceneTests : IDisposable
         Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 0.5f);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    public void Flying_at_the_rim_of_the_sea_stops_there_instead_of_leaving_the_level(float screenX, float screenY)
+    {
+        var outward = new Vector3(screenX, 0f, -screenY);
+        player.Transform.Position = outward * ((Island.SeaSize / 2f) - 3f);
+        script.Press(Centre).DragTo(Centre + (new Vector2(screenX, screenY) * 150f), 5).Hold(300).Release();
+
+        Play();
+
+        var reach = Vector3.Dot(Position, outward);
+        Assert.InRange(reach, (Island.SeaSize / 2f) - 1f, Island.SeaSize / 2f);
+        Assert.Equal(GroundEnum.air, Movement.groundEnum_current);
+    }
+
     [Fact]
     public void Walking_off_the_end_of_the_diving_board_dives_and_comes_back_to_flying_height()
     {

@@ -1,0 +1,30 @@
+namespace Menagerie.Content;
+
+/// <summary>
+/// Invisible walls along the sea's rim: the player's jet pack stops where the sea ends instead of carrying
+/// the player off past the last ground the ground ray can read.
+/// </summary>
+public static class SeaEdge
+{
+    private const float Thickness = 2f;
+    private const float Height = 30f;
+
+    public static void Build(World world, float seaSize)
+    {
+        var half = seaSize / 2f;
+        var offset = half + (Thickness / 2f);
+        var span = seaSize + (Thickness * 2f);
+        Wall(world, "SeaEdgeNorth", new Vector3(0f, 0f, offset), new Vector3(span, Height, Thickness));
+        Wall(world, "SeaEdgeSouth", new Vector3(0f, 0f, -offset), new Vector3(span, Height, Thickness));
+        Wall(world, "SeaEdgeEast", new Vector3(offset, 0f, 0f), new Vector3(Thickness, Height, span));
+        Wall(world, "SeaEdgeWest", new Vector3(-offset, 0f, 0f), new Vector3(Thickness, Height, span));
+    }
+
+    private static void Wall(World world, string name, Vector3 centre, Vector3 size)
+    {
+        var wall = world.CreateObject(name);
+        wall.Layer = Layers.Boundary;
+        wall.Transform.Position = centre;
+        wall.AddComponent(new BoxCollider { Size = size });
+    }
+}
