@@ -19,11 +19,8 @@ public sealed class World : IDisposable
 
     // The phases walk this copy, so a system first asked for inside a phase joins from the next phase.
     private IWorldSystem[] systemPass = [];
-    private readonly List<(SceneObject Target, double Due)> delayedObjectDestroys = [];
-    private readonly List<(Component Target, double Due)> delayedComponentDestroys = [];
-    private readonly List<SceneObject> pendingObjectDestroys = [];
-    private readonly List<Component> pendingComponentDestroys = [];
     private readonly Stack<BuildFrame> builds = new();
+    private readonly DestroyQueue destroys;
 
     public World(int seed = 0, IKeyValueStore? store = null, GameLog? log = null)
     {
@@ -31,6 +28,7 @@ public sealed class World : IDisposable
         Store = store ?? new MemoryKeyValueStore();
         Log = log ?? new GameLog();
         Lifecycle = new Lifecycle(this);
+        destroys = new DestroyQueue(Lifecycle, Time);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Prototypes = new PrototypeCache(this);
@@ -138,14 +136,7 @@ public sealed class World : IDisposable
             return;
         }
 
-        if (delaySeconds > 0f)
-        {
-            delayedObjectDestroys.Add((target, Time.GameTime + delaySeconds));
-            return;
-        }
-
-        target.IsDestroyPending = true;
-        pendingObjectDestroys.Add(target);
+        destroys.Enqueue(target, delaySeconds);
     }
 
     public void Destroy(Component target, float delaySeconds = 0f)
@@ -155,13 +146,7 @@ public sealed class World : IDisposable
             return;
         }
 
-        if (delaySeconds > 0f)
-        {
-            delayedComponentDestroys.Add((target, Time.GameTime + delaySeconds));
-            return;
-        }
-
-        pendingComponentDestroys.Add(target);
+        destroys.Enqueue(target, delaySeconds);
     }
 
     /// <summary>Every live component of type <typeparamref name="T"/> in the running scenes, in the order they were added.</summary>
@@ -204,7 +189,7 @@ public sealed class World : IDisposable
             ForEachSystem(static (s, dt) => s.OnLateUpdate(dt));
             Renderer?.Invoke(this);
             Routines.ResumeAtEndOfFrame();
-            ProcessDestroys();
+            destroys.DestroyDue();
             Scenes.ProcessLoads();
             Lifecycle.Compact();
         }
@@ -297,43 +282,6 @@ public sealed class World : IDisposable
         {
             phase(system, Time.DeltaTime);
         }
-    }
-
-    private void ProcessDestroys()
-    {
-        TakeDue(delayedObjectDestroys, pendingObjectDestroys);
-        TakeDue(delayedComponentDestroys, pendingComponentDestroys);
-        foreach (var component in pendingComponentDestroys)
-        {
-            Lifecycle.DestroyNow(component);
-        }
-
-        foreach (var obj in pendingObjectDestroys)
-        {
-            Lifecycle.DestroyNow(obj);
-        }
-
-        pendingComponentDestroys.Clear();
-        pendingObjectDestroys.Clear();
-    }
-
-    private void TakeDue<T>(List<(T Target, double Due)> delayed, List<T> pending)
-    {
-        if (delayed.Count == 0)
-        {
-            return;
-        }
-
-        var now = Time.GameTime + 1e-5;
-        foreach (var (target, due) in delayed)
-        {
-            if (due <= now)
-            {
-                pending.Add(target);
-            }
-        }
-
-        delayed.RemoveAll(d => d.Due <= now);
     }
 
     private sealed class BuildFrame(Scene scene)
