@@ -98,9 +98,6 @@ public static class Synth
         return Limit(result);
     }
 
-    /// <summary>Sums clips that start together.</summary>
-    public static float[] Mix(params float[][] clips) => Sequence(0f, clips);
-
     private static void MixInto(float[] target, float[] clip, int offset)
     {
         for (var i = 0; i < clip.Length; i++)

@@ -34,8 +34,6 @@ public sealed class ClipPlayer : Component
         return this;
     }
 
-    public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
-
     public bool IsPlayingClip(string name) => current?.Name == name;
 
     /// <summary>Plays the clip from its start, stopping any other; a clip already playing carries on. False when there is no such clip.</summary>

@@ -13,8 +13,6 @@ public abstract class SignalBase<TCallback>
 
     public bool HasSubscribers => subscribers.Count > 0;
 
-    public int SubscriberCount => subscribers.Count;
-
     public void Subscribe(TCallback callback)
     {
         subscribers.Add(callback);

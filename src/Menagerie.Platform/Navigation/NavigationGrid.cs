@@ -50,8 +50,6 @@ public sealed class NavigationGrid
     /// <summary>Rises with every added or removed area or obstacle.</summary>
     public int Revision { get; private set; }
 
-    public IReadOnlyList<GroundRect> WalkableAreas => walkableAreas;
-
     public IReadOnlyList<NavObstacle> Obstacles => obstacles;
 
     public void AddWalkableArea(GroundRect area)

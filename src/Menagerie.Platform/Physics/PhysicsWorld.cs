@@ -30,8 +30,6 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>The colliders taking part (enabled, on active objects), in the order they joined.</summary>
     public IReadOnlyList<Collider> Colliders => colliders;
 
-    public IReadOnlyList<Rigidbody> Rigidbodies => bodies;
-
     public void OnFixedStep(float stepSeconds)
     {
         RigidbodyMotion.Integrate(bodies, Gravity, stepSeconds);

@@ -11,10 +11,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Red => new(1f, 0f, 0f);
 
-    public static Color Green => new(0f, 1f, 0f);
-
-    public static Color Blue => new(0f, 0f, 1f);
-
     public static Color Yellow => new(1f, 0.92f, 0.016f);
 
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
@@ -36,8 +32,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>Channel-wise product, as a tint multiplies a texture.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
-    public static Color Multiply(Color a, Color b) => a * b;
 
     /// <summary>The colour as 0..255 bytes, clamped.</summary>
     public (byte R, byte G, byte B, byte A) ToBytes() => (ToByte(R), ToByte(G), ToByte(B), ToByte(A));

@@ -19,29 +19,6 @@ public sealed class LineRenderer : Renderer
 
     public LineTextureMode TextureMode { get; set; } = LineTextureMode.Stretch;
 
-    /// <summary>The number of points; growing adds points at the origin, shrinking drops the last ones.</summary>
-    public int PositionCount
-    {
-        get => positions.Count;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
-            if (value < positions.Count)
-            {
-                positions.RemoveRange(value, positions.Count - value);
-            }
-
-            while (positions.Count < value)
-            {
-                positions.Add(Vector3.Zero);
-            }
-        }
-    }
-
-    public Vector3 GetPosition(int index) => positions[index];
-
-    public void SetPosition(int index, Vector3 position) => positions[index] = position;
-
     public void SetPositions(IEnumerable<Vector3> points)
     {
         positions.Clear();

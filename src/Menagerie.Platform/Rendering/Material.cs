@@ -66,16 +66,12 @@ public sealed class Material
         set => SetTextureOffset(MainTexture, value);
     }
 
-    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
-
     public IReadOnlyDictionary<string, Texture?> Textures => textures;
 
     public void SetVector(string name, Vector4 value) => vectors[name] = value;
 
     /// <summary>The named vector, zero when it was never set.</summary>
     public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
-
-    public bool HasVector(string name) => vectors.ContainsKey(name);
 
     public void SetTexture(string name, Texture? texture) => textures[name] = texture;
 

@@ -18,7 +18,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>True for points inside or exactly on the border.</summary>
     public bool Contains(Vector2 point) =>
         point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
-
-    /// <summary>The point at normalized coordinates (0,0 bottom-left; 1,1 top-right).</summary>
-    public Vector2 PointAt(Vector2 normalized) => Min + (Size * normalized);
 }

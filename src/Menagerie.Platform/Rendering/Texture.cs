@@ -45,12 +45,6 @@ public sealed class Texture
         return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
-    public void SetPixel(int x, int y, Color color)
-    {
-        Write(Index(x, y), color);
-        Version++;
-    }
-
     public void Fill(Func<int, int, Color> paint)
     {
         for (var y = 0; y < Height; y++)

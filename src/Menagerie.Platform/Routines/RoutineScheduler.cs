@@ -15,8 +15,6 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(World world) => this.world = world;
 
-    public int RunningCount => routines.Count(r => r.IsRunning);
-
     public Routine Start(Component owner, string? name, IEnumerator body)
     {
         var routine = new Routine(owner, name, body);

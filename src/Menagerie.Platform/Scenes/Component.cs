@@ -70,8 +70,6 @@ public abstract class Component
 
     public void StopRoutine(Routine routine) => routine.Stop();
 
-    public void StopAllRoutines() => World.Routines.StopAll(this);
-
     public void Destroy(SceneObject target, float delaySeconds = 0f) => World.Destroy(target, delaySeconds);
 
     public void Destroy(Component target, float delaySeconds = 0f) => World.Destroy(target, delaySeconds);
