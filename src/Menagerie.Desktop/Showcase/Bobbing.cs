@@ -20,6 +20,6 @@ public sealed class Bobbing : Component
     {
         var t = (float)World.Time.GameTime;
         Transform.LocalPosition = rest + new Vector3(0f, Height * (0.5f + (0.5f * MathF.Sin(t * Speed))), 0f);
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, t * TurnDegreesPerSecond * MathF.PI / 180f);
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(t * TurnDegreesPerSecond));
     }
 }

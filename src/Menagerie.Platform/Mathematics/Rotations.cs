@@ -8,11 +8,8 @@ namespace Menagerie.Platform.Mathematics;
 /// </summary>
 public static class Rotations
 {
-    private const float DegreesToRadians = MathF.PI / 180f;
-    private const float RadiansToDegrees = 180f / MathF.PI;
-
     public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * DegreesToRadians, degrees.X * DegreesToRadians, degrees.Z * DegreesToRadians);
+        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(degrees.Y), float.DegreesToRadians(degrees.X), float.DegreesToRadians(degrees.Z));
 
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 
@@ -36,7 +33,7 @@ public static class Rotations
             z = 0f;
         }
 
-        return new Vector3(WrapDegrees(x * RadiansToDegrees), WrapDegrees(y * RadiansToDegrees), WrapDegrees(z * RadiansToDegrees));
+        return new Vector3(WrapDegrees(float.RadiansToDegrees(x)), WrapDegrees(float.RadiansToDegrees(y)), WrapDegrees(float.RadiansToDegrees(z)));
     }
 
     /// <summary>The rotation that turns +Z onto <paramref name="forward"/> with +Y as close to <paramref name="up"/> as it can be.</summary>
@@ -83,7 +80,7 @@ public static class Rotations
     public static float Angle(Quaternion a, Quaternion b)
     {
         var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return 2f * MathF.Acos(dot) * RadiansToDegrees;
+        return float.RadiansToDegrees(2f * MathF.Acos(dot));
     }
 
     public static float WrapDegrees(float degrees)

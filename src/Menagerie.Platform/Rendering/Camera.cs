@@ -61,8 +61,10 @@ public sealed class Camera : Component
 
     public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
 
-    /// <summary>1 / tan(half the vertical field of view).</summary>
-    private float FocalScale => 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+    /// <summary>tan(half the vertical field of view): half the view's height one unit in front of the camera.</summary>
+    internal float HalfViewTangent => MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
+
+    private float FocalScale => 1f / HalfViewTangent;
 
     /// <summary>
     /// (0,0) is the bottom-left of the view and (1,1) the top-right; z is the distance in front of the camera,

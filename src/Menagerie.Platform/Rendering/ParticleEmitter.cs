@@ -186,7 +186,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>A direction spread evenly over the cap of <paramref name="halfAngleDegrees"/> around +Z.</summary>
     private static Vector3 DirectionInCap(GameRandom random, float halfAngleDegrees)
     {
-        var cosLimit = MathF.Cos(Math.Clamp(halfAngleDegrees, 0f, 180f) * MathF.PI / 180f);
+        var cosLimit = MathF.Cos(float.DegreesToRadians(Math.Clamp(halfAngleDegrees, 0f, 180f)));
         var cosTheta = random.Range(cosLimit, 1f);
         var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - (cosTheta * cosTheta)));
         var (sin, cos) = MathF.SinCos(random.Range(0f, MathF.Tau));

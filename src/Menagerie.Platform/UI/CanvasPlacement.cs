@@ -38,7 +38,7 @@ internal static class CanvasPlacement
         var rect = canvas.Rect;
         var scale = canvas.ScaleFactor;
         var units = screen / scale;
-        var viewHeight = 2f * canvas.PlaneDistance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var viewHeight = 2f * canvas.PlaneDistance * camera.HalfViewTangent;
         var worldPerUnit = viewHeight / units.Y;
         var view = camera.Transform;
         var pivotShift = (rect.Pivot - new Vector2(0.5f)) * units * worldPerUnit;

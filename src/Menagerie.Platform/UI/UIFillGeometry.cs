@@ -71,7 +71,7 @@ public static class UIFillGeometry
     /// <summary>Where the ray from the centre at <paramref name="degrees"/> leaves the rectangle.</summary>
     private static Vector2 OnBorder(Rect rect, float degrees)
     {
-        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         var reach = 1f / MathF.Max(MathF.Abs(cos), MathF.Abs(sin));
         var unit = new Vector2(Math.Clamp(cos * reach, -1f, 1f), Math.Clamp(sin * reach, -1f, 1f));
         return rect.Center + (unit * rect.Size * 0.5f);

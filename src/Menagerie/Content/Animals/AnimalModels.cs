@@ -30,7 +30,7 @@ public static class AnimalModels
         for (var i = 0; i < 8; i++)
         {
             var angle = i * 45f;
-            var radians = angle * MathF.PI / 180f;
+            var radians = float.DegreesToRadians(angle);
             var direction = new Vector3(MathF.Sin(radians), MathF.Cos(radians), 0f);
             model.Add("spike" + i, Spike, spike, direction * 0.72f + new Vector3(0f, 0f, -0.1f), new Vector3(0.18f, 0.35f, 0.18f), new Vector3(0f, 0f, -angle));
         }
