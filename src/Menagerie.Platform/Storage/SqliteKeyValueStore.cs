@@ -81,9 +81,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         upsertValue = upsertCommand.Parameters.AddWithValue("$value", 0L);
         upsertCommand.Prepare();
 
-        selectIntCommand = Prepare("SELECT value FROM kv WHERE key = $key AND kind = 'int'", out selectIntKey);
-        selectFloatCommand = Prepare("SELECT value FROM kv WHERE key = $key AND kind = 'float'", out selectFloatKey);
-        selectStringCommand = Prepare("SELECT value FROM kv WHERE key = $key AND kind = 'string'", out selectStringKey);
+        selectIntCommand = Prepare(SelectOfKind(KindInt), out selectIntKey);
+        selectFloatCommand = Prepare(SelectOfKind(KindFloat), out selectFloatKey);
+        selectStringCommand = Prepare(SelectOfKind(KindString), out selectStringKey);
         hasKeyCommand = Prepare("SELECT 1 FROM kv WHERE key = $key", out hasKeyKey);
         deleteKeyCommand = Prepare("DELETE FROM kv WHERE key = $key", out deleteKeyKey);
 
@@ -167,85 +167,52 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    public int GetInt(string key, int defaultValue = 0)
+    public int GetInt(string key, int defaultValue = 0) => Query(selectIntCommand, selectIntKey, key, reader =>
     {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
+        if (!reader.Read() || reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(long))
         {
-            ThrowIfDisposed();
-            selectIntKey.Value = key;
-            using var reader = Run(selectIntCommand, key);
-            if (!reader.Read() || reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(long))
-            {
-                return defaultValue;
-            }
-
-            var stored = reader.GetInt64(0);
-            if (stored is < int.MinValue or > int.MaxValue)
-            {
-                log.Warning($"Save value of {key} is out of the integer range: {stored}");
-                return defaultValue;
-            }
-
-            return (int)stored;
+            return defaultValue;
         }
-    }
+
+        var stored = reader.GetInt64(0);
+        if (stored is < int.MinValue or > int.MaxValue)
+        {
+            log.Warning($"Save value of {key} is out of the integer range: {stored}");
+            return defaultValue;
+        }
+
+        return (int)stored;
+    });
 
     public void SetInt(string key, int value) => Write(key, KindInt, (long)value);
 
-    public float GetFloat(string key, float defaultValue = 0f)
+    public float GetFloat(string key, float defaultValue = 0f) => Query(selectFloatCommand, selectFloatKey, key, reader =>
     {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
+        if (!reader.Read())
         {
-            ThrowIfDisposed();
-            selectFloatKey.Value = key;
-            using var reader = Run(selectFloatCommand, key);
-            if (!reader.Read())
-            {
-                return defaultValue;
-            }
-
-            if (reader.IsDBNull(0))
-            {
-                return float.NaN;
-            }
-
-            return reader.GetFieldType(0) == typeof(double) ? (float)reader.GetDouble(0) : defaultValue;
+            return defaultValue;
         }
-    }
+
+        if (reader.IsDBNull(0))
+        {
+            return float.NaN;
+        }
+
+        return reader.GetFieldType(0) == typeof(double) ? (float)reader.GetDouble(0) : defaultValue;
+    });
 
     // SQLite has no NaN (it would store NULL; Microsoft.Data.Sqlite refuses to bind it): NaN is kept as NULL.
     public void SetFloat(string key, float value) => Write(key, KindFloat, float.IsNaN(value) ? DBNull.Value : (double)value);
 
-    public string GetString(string key, string defaultValue = "")
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            ThrowIfDisposed();
-            selectStringKey.Value = key;
-            using var reader = Run(selectStringCommand, key);
-            return reader.Read() && !reader.IsDBNull(0) && reader.GetFieldType(0) == typeof(string)
-                ? reader.GetString(0)
-                : defaultValue;
-        }
-    }
+    public string GetString(string key, string defaultValue = "") => Query(selectStringCommand, selectStringKey, key, reader =>
+        reader.Read() && !reader.IsDBNull(0) && reader.GetFieldType(0) == typeof(string)
+            ? reader.GetString(0)
+            : defaultValue);
 
     /// <summary>Stores a text; a null text is stored as the empty text.</summary>
     public void SetString(string key, string value) => Write(key, KindString, value ?? string.Empty);
 
-    public bool HasKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            ThrowIfDisposed();
-            hasKeyKey.Value = key;
-            using var reader = Run(hasKeyCommand, key);
-            return reader.Read();
-        }
-    }
+    public bool HasKey(string key) => Query(hasKeyCommand, hasKeyKey, key, static reader => reader.Read());
 
     public void DeleteKey(string key)
     {
@@ -309,6 +276,21 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             upsertKind.Value = kind;
             upsertValue.Value = value;
             Execute(upsertCommand, key);
+        }
+    }
+
+    private static string SelectOfKind(string kind) => $"SELECT value FROM {TableName} WHERE key = $key AND kind = '{kind}'";
+
+    /// <summary>Runs a prepared read of <paramref name="key"/> under the gate and hands its rows to <paramref name="read"/>.</summary>
+    private T Query<T>(SqliteCommand command, SqliteParameter keyParameter, string key, Func<SqliteDataReader, T> read)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            keyParameter.Value = key;
+            using var reader = Run(command, key);
+            return read(reader);
         }
     }
 
