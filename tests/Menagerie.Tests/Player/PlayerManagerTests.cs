@@ -111,7 +111,10 @@ public sealed class PlayerManagerTests : IDisposable
         ship.Transform.Position = new Vector3(20f, 1f, 0f);
 
         manager.PlayerCanvasPlacement(ship.Transform);
+        Assert.Same(ship.Transform, manager.playerCanvasTransform.Parent);
         Assert.Equal(new Vector3(20f, 1f, 0f), manager.playerCanvasTransform.Position);
+        ship.Transform.Position = new Vector3(25f, 1f, 0f);
+        Assert.Equal(new Vector3(25f, 1f, 0f), manager.playerCanvasTransform.Position);
 
         manager.PlayerCanvasPlacement(manager.canvasParent);
         Assert.Same(manager.canvasParent, manager.playerCanvasTransform.Parent);

@@ -165,14 +165,19 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.True(Vector3.Distance(rig.Player.Position, rig.CameraRig.Transform.Position) < 1.5f);
     }
 
-    [Fact]
-    public void The_helper_poses_switch_the_animator()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_helper_poses_switch_the_animator_on_and_off(bool on)
     {
-        rig.Movement.CashAreaCondition(true);
-        rig.Movement.Animation_GetIn(true);
+        rig.Movement.CashAreaCondition(!on);
+        rig.Movement.Animation_GetIn(!on);
 
-        Assert.True(rig.Animator.GetBool(PlayerMovement.CheerParameter));
-        Assert.True(rig.Animator.GetBool(PlayerMovement.GetInParameter));
+        rig.Movement.CashAreaCondition(on);
+        rig.Movement.Animation_GetIn(on);
+
+        Assert.Equal(on, rig.Animator.GetBool(PlayerMovement.CheerParameter));
+        Assert.Equal(on, rig.Animator.GetBool(PlayerMovement.GetInParameter));
         Assert.True(rig.Animator.IsInState(PlayerMovement.GetInState));
     }
 }
