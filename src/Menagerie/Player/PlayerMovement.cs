@@ -108,8 +108,7 @@ public class PlayerMovement : Component
     protected override void Update()
     {
         var shown = animController.GetFloat(SpeedParameter);
-        var follow = Math.Clamp(AnimatorSpeedFollowRate * World.Time.DeltaTime, 0f, 1f);
-        animController.SetFloat(SpeedParameter, shown + ((playerSpeed - shown) * follow));
+        animController.SetFloat(SpeedParameter, Blend.Toward(shown, playerSpeed, AnimatorSpeedFollowRate, World.Time.DeltaTime));
     }
 
     private void OnDrag(Vector3 dragDirection, float amount)

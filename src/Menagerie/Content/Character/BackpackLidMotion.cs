@@ -15,7 +15,7 @@ public sealed class BackpackLidMotion(Transform lid) : IAnimatorMotion
     public void Apply(Animator animator, float animationSeconds)
     {
         var goal = animator.IsInState(PlayerMovement.BackpackOpenState) ? OpenDegrees : 0f;
-        angle += (goal - angle) * Math.Clamp(SwingRate * animationSeconds, 0f, 1f);
+        angle = Blend.Toward(angle, goal, SwingRate, animationSeconds);
         lid.LocalEulerAngles = new Vector3(angle, 0f, 0f);
     }
 }

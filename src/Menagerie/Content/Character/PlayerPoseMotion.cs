@@ -26,9 +26,8 @@ public sealed class PlayerPoseMotion(PlayerModelParts parts) : IAnimatorMotion
         clock += animationSeconds;
         var speed = Math.Clamp(animator.GetFloat(PlayerMovement.SpeedParameter), 0f, 1f);
         stridePhase += animationSeconds * StridesPerSecondAtFullSpeed * MathF.Tau * speed;
-        var follow = Math.Clamp(BlendRate * animationSeconds, 0f, 1f);
-        airBlend += ((animator.GetBool(PlayerMovement.AirParameter) ? 1f : 0f) - airBlend) * follow;
-        cheerBlend += ((animator.GetBool(PlayerMovement.CheerParameter) ? 1f : 0f) - cheerBlend) * follow;
+        airBlend = Blend.Toward(airBlend, animator.GetBool(PlayerMovement.AirParameter) ? 1f : 0f, BlendRate, animationSeconds);
+        cheerBlend = Blend.Toward(cheerBlend, animator.GetBool(PlayerMovement.CheerParameter) ? 1f : 0f, BlendRate, animationSeconds);
 
         PoseLegs(speed);
         PoseArms(speed);
