@@ -15,8 +15,8 @@ internal static class SpritePainter
             var size = Matrix4x4.CreateScale(sprite.Size.X, 1f, sprite.Size.Y) * sprite.LocalToWorldMatrix;
             if (sprite.Sprite is { Texture: { } texture } picture)
             {
-                var region = picture.Region;
-                var transform = new Vector4(region.X / texture.Width, region.Y / texture.Height, region.Width / texture.Width, region.Height / texture.Height);
+                var region = picture.NormalizedRegion;
+                var transform = new Vector4(region.X, region.Y, region.Width, region.Height);
                 painter.Add(MeshDescription.Plane, Surface.Flat(sprite.Color, texture, transform), size);
             }
             else

@@ -22,7 +22,7 @@ internal sealed class UiImagePainter(TextureCache textures)
         }
 
         var toWorld = image.Transform.LocalToWorldMatrix;
-        var picture = image.Sprite is { Texture: { } texture } sprite ? PictureArea(sprite, texture) : new Rect(0f, 0f, 1f, 1f);
+        var picture = image.Sprite?.NormalizedRegion ?? new Rect(0f, 0f, 1f, 1f);
         var color = Tint(image).ToRaylib();
 
         // Quads, as Raylib draws its own shapes: a new draw mode would drop the texture. Each fan triangle is a quad
@@ -44,13 +44,6 @@ internal sealed class UiImagePainter(TextureCache textures)
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
-
-    /// <summary>The sprite's region in texture coordinates: left, top, width, height, rows counted from the top.</summary>
-    private static Rect PictureArea(Sprite sprite, Texture texture) => new(
-        sprite.Region.X / texture.Width,
-        sprite.Region.Y / texture.Height,
-        sprite.Region.Width / texture.Width,
-        sprite.Region.Height / texture.Height);
 
     /// <summary>Where a point of the element's rectangle (y up) falls in the picture (rows down).</summary>
     private static Vector2 TextureCoordinate(Vector2 point, Rect rect, Rect picture)

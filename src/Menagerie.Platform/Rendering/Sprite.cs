@@ -18,5 +18,10 @@ public sealed class Sprite
     /// <summary>The region of <see cref="Texture"/> in pixels, rows counted from the top like the texture's.</summary>
     public Rect Region { get; }
 
+    /// <summary><see cref="Region"/> as fractions of the texture, rows counted from the top; the unit square without a texture.</summary>
+    public Rect NormalizedRegion => Texture is null
+        ? new Rect(0f, 0f, 1f, 1f)
+        : new Rect(Region.X / Texture.Width, Region.Y / Texture.Height, Region.Width / Texture.Width, Region.Height / Texture.Height);
+
     public override string ToString() => Name;
 }
