@@ -41,7 +41,7 @@ public sealed class AnimalMovement : Component
         var deltaTime = World.Time.DeltaTime;
         CountDownToNextDestination(deltaTime);
         SteerTowardDestination(deltaTime);
-        moveSpeed_current += (moveSpeed_target - moveSpeed_current) * Math.Clamp(speedLerp * deltaTime, 0f, 1f);
+        moveSpeed_current = Blend.Toward(moveSpeed_current, moveSpeed_target, speedLerp, deltaTime);
         Transform.LocalPosition += newDirection * deltaTime * moveSpeed_current;
     }
 
@@ -87,8 +87,7 @@ public sealed class AnimalMovement : Component
         var model = GraphicTransfom;
         var forward = model.Forward;
         var turnRate = isEscape ? directionLerp_escape : directionLerp_normal;
-        var blend = Math.Clamp(turnRate * deltaTime, 0f, 1f);
-        newDirection = (forward + ((direction_current - forward) * blend)).NormalizedOrZero();
+        newDirection = Blend.Toward(forward, direction_current, turnRate, deltaTime).NormalizedOrZero();
 
         // With no heading the model keeps the way it faces instead of snapping to a default.
         if (newDirection != Vector3.Zero)

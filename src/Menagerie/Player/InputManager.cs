@@ -108,8 +108,7 @@ public class InputManager : Component
 
         if (_freeMove)
         {
-            var t = Math.Clamp(_handleFollowSpeed * World.Time.DeltaTime, 0f, 1f);
-            CenterPos += (HandlePos - offset - CenterPos) * t;
+            CenterPos = Blend.Toward(CenterPos, HandlePos - offset, _handleFollowSpeed, World.Time.DeltaTime);
         }
 
         // A finger back on the exact centre keeps the last direction.

@@ -67,8 +67,7 @@ public class CameraManager : Component
             goal.Y = camTransfrom.Position.Y;
         }
 
-        var k = Math.Clamp(chaseLerpSpeed_current * World.Time.DeltaTime, 0f, 1f);
-        camTransfrom.Position += k * (goal - camTransfrom.Position);
+        camTransfrom.Position = Blend.Toward(camTransfrom.Position, goal, chaseLerpSpeed_current, World.Time.DeltaTime);
     }
 
     private IEnumerator<object?> RemoveFocusAfter(float duration)
