@@ -61,6 +61,6 @@ internal sealed class UiImagePainter(TextureCache textures)
         }
 
         var shade = button.IsPressed ? 0.75f : button.IsHovered ? 1.12f : 1f;
-        return new(MathF.Min(color.R * shade, 1f), MathF.Min(color.G * shade, 1f), MathF.Min(color.B * shade, 1f), color.A);
+        return color.Brightened(shade);
     }
 }

@@ -20,6 +20,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The colour with its red, green and blue multiplied by <paramref name="factor"/>, each stopping at 1; alpha kept.</summary>
+    public Color Brightened(float factor) => new(MathF.Min(R * factor, 1f), MathF.Min(G * factor, 1f), MathF.Min(B * factor, 1f), A);
+
     public static Color Lerp(Color from, Color to, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -60,7 +60,7 @@ public static class ModelIconPainter
         var light = new Vector3(Vector3.Dot(Light, right), Vector3.Dot(Light, up), Vector3.Dot(Light, ViewForward));
         var lambert = MathF.Abs(Vector3.Dot(viewNormal, light));
         var brightness = 0.55f + (0.5f * lambert);
-        return new Color(MathF.Min(color.R * brightness, 1f), MathF.Min(color.G * brightness, 1f), MathF.Min(color.B * brightness, 1f));
+        return color.Brightened(brightness).WithAlpha(1f);
     }
 
     private static void FitAndDraw(IconCanvas canvas, List<ViewTriangle> triangles)
