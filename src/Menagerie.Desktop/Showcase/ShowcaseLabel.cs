@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Content.Animals;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
@@ -20,13 +21,7 @@ internal static class ShowcaseLabel
 
     public static void Attach(SceneObject critter, float height)
     {
-        var label = critter.CreateChild("Label", new Vector3(0f, height, 0f));
-        label.Transform.LocalScale = new Vector3(1f / UnitsPerWorldUnit);
-        var canvas = label.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.FaceCamera = true;
-        canvas.ReceivesPointer = false;
-        canvas.Rect.SizeDelta = Size;
+        var label = WorldBadgeCanvas.Create(critter, "Label", height, Size, UnitsPerWorldUnit);
         label.AddComponent<UIImage>().Color = Panel;
         label.AddComponent<ScreenRectLog>().Label = "label";
 
