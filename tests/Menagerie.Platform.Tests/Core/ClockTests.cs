@@ -31,7 +31,7 @@ public sealed class ClockTests : IDisposable
     {
         world.Step(0.05f);
 
-        Assert.All(counter.StepTimesSeen, t => Assert.Equal(0.02f, t));
+        Assert.Equal([0.02f, 0.02f], counter.StepTimesSeen);
         Assert.Equal(0.05f, world.Time.StepDeltaTime);
     }
 

@@ -10,18 +10,20 @@ public sealed class WorldSystemTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Theory]
-    [InlineData(Phase.FrameStart)]
-    [InlineData(Phase.FixedStep)]
-    [InlineData(Phase.Update)]
-    [InlineData(Phase.LateUpdate)]
-    public void A_system_first_asked_for_inside_a_phase_joins_from_the_next_phase(Phase phase)
+    [InlineData(Phase.FrameStart, true)]
+    [InlineData(Phase.FixedStep, true)]
+    [InlineData(Phase.Update, false)]
+    [InlineData(Phase.LateUpdate, false)]
+    public void A_system_first_asked_for_inside_a_phase_joins_from_the_next_phase(Phase phase, bool updatesInTheSameFrame)
     {
         world.GetOrAddSystem(_ => new AddsALaterSystem(phase, journal));
 
         world.Step(0.02f);
+        Assert.Equal(updatesInTheSameFrame ? ["early.Update", "late.Update"] : ["early.Update"], journal);
+        journal.Clear();
         world.Step(0.02f);
 
-        Assert.Contains("late.Update", journal);
+        Assert.Equal(["early.Update", "late.Update"], journal);
         Assert.Single(world.Systems, s => s is Recorder);
     }
 

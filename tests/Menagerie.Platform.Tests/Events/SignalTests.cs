@@ -59,6 +59,9 @@ public sealed class SignalTests
 
         signal.Raise();
         Assert.Equal(["outer"], calls);
+
+        signal.Raise();
+        Assert.Equal(["outer", "outer", "late"], calls);
     }
 
     private sealed class Listener(string name, List<string> calls)

@@ -21,7 +21,7 @@ public sealed class TriggerContactTests : IDisposable
     [Fact]
     public void A_contact_enters_once_stays_each_later_step_and_exits_once_on_both_sides()
     {
-        var zone = scene.Box("zone", Vector3.Zero, trigger: true, size: new Vector3(2f));
+        scene.Box("zone", Vector3.Zero, trigger: true, size: new Vector3(2f));
         var animal = scene.Sphere("animal", Far);
         Assert.Empty(scene.StepAndTake());
 
@@ -33,7 +33,6 @@ public sealed class TriggerContactTests : IDisposable
         animal.Transform.Position = Far;
         Assert.Equal(["zone exit animal", "animal exit zone"], scene.StepAndTake());
         Assert.Empty(scene.StepAndTake());
-        Assert.NotNull(zone);
     }
 
     [Theory]
@@ -196,14 +195,13 @@ public sealed class TriggerContactTests : IDisposable
     [Fact]
     public void A_handler_that_switches_off_another_collider_stops_that_collider_s_messages_in_the_same_step()
     {
-        var zone = scene.Box("zone", Vector3.Zero, trigger: true, size: new Vector3(4f));
+        scene.Box("zone", Vector3.Zero, trigger: true, size: new Vector3(4f));
         var first = scene.Sphere("first", Vector3.Zero);
         var second = scene.Sphere("second", new Vector3(1f, 0f, 0f));
         first.GetComponent<ContactRecorder>()!.OnContact = (_, _) => second.GetComponent<SphereCollider>()!.Enabled = false;
 
         Assert.Equal(["zone enter first", "first enter zone"], scene.StepAndTake());
         Assert.Equal(["zone stay first", "first stay zone"], scene.StepAndTake());
-        Assert.NotNull(zone);
     }
 
     [Fact]
