@@ -115,7 +115,7 @@ public sealed class AudioSourceTests : IDisposable
 
         source.Stop();
 
-        Assert.All(backend.Voices, v => Assert.True(v.IsStopped));
+        Assert.Equal([true, true, true], backend.Voices.Select(v => v.IsStopped));
         Assert.False(source.IsPlaying);
     }
 

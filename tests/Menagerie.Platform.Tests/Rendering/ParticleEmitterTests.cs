@@ -85,6 +85,7 @@ public sealed class ParticleEmitterTests : IDisposable
         world = new World(seed: 11);
         var second = Snapshot();
 
+        Assert.NotEmpty(first);
         Assert.Equal(first, second);
         Assert.All(first, p => Assert.True(p.Y < 0f, $"{p} did not fall"));
 
@@ -108,6 +109,7 @@ public sealed class ParticleEmitterTests : IDisposable
         world.RunFor(1f, 0.1f);
 
         var limit = MathF.Cos(20.01f * MathF.PI / 180f);
+        Assert.NotEmpty(emitter.Particles);
         Assert.All(emitter.Particles, p => Assert.True(Vector3.Dot(Vector3.Normalize(p.Velocity), -Vector3.UnitY) >= limit));
     }
 
