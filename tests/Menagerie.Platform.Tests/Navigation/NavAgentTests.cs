@@ -123,6 +123,9 @@ public sealed class NavAgentTests : IDisposable
             Assert.Equal(0f, agent.Velocity.Y);
             Assert.Equal(1f, agent.Transform.Up.Y, 1e-4f);
         }
+
+        Assert.True(agent.IsReached());
+        AssertNear(new Vector3(8f, 1.5f, 2f), agent.Transform.Position);
     }
 
     [Fact]
