@@ -37,10 +37,13 @@ public sealed class MaterialTests : IDisposable
         source.SetTextureOffset("_GlowTex", new Vector2(1f, -1f));
 
         var copy = new Material(source);
+        Assert.Equal(Color.Red, copy.Color);
+        Assert.Equal(new Vector4(0.1f, 0.2f, 0.3f, 0.4f), copy.GetVector("_ScreenBound"));
+        Assert.Equal(new Vector2(1f, -1f), copy.GetTextureOffset("_GlowTex"));
+
         copy.SetVector("_ScreenBound", Vector4.Zero);
         copy.SetTextureOffset("_GlowTex", Vector2.Zero);
 
-        Assert.Equal(Color.Red, copy.Color);
         Assert.Equal(new Vector4(0.1f, 0.2f, 0.3f, 0.4f), source.GetVector("_ScreenBound"));
         Assert.Equal(new Vector2(1f, -1f), source.GetTextureOffset("_GlowTex"));
         Assert.Equal(Vector2.Zero, copy.GetTextureOffset("_MainTex"));
