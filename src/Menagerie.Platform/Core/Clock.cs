@@ -3,6 +3,9 @@ namespace Menagerie.Platform.Core;
 /// <summary>The world's time: frame time, fixed physics step, game time and time scale.</summary>
 public sealed class Clock
 {
+    // Float frame times add up a little short of whole seconds; the tolerance keeps a 1 s wait or delay from slipping a frame.
+    private const double DueTolerance = 1e-5;
+
     /// <summary>Length of one physics step in game seconds.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 
@@ -28,6 +31,9 @@ public sealed class Clock
     public float StepDeltaTime => InFixedStep ? FixedDeltaTime : DeltaTime;
 
     private float fixedAccumulator;
+
+    /// <summary>Whether game time <paramref name="now"/> has come to <paramref name="dueTime"/>, allowing for float error.</summary>
+    internal static bool HasReached(double now, double dueTime) => now + DueTolerance >= dueTime;
 
     internal void BeginFrame(float realSeconds)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Routines;
@@ -6,9 +7,6 @@ namespace Menagerie.Platform.Routines;
 /// <summary>Resumes the world's routines at their points of the frame, in the order they were started.</summary>
 public sealed class RoutineScheduler
 {
-    // Float frame times add up a little short of whole seconds; the tolerance keeps a 1 s wait from slipping a frame.
-    private const double TimeTolerance = 1e-5;
-
     private readonly World world;
     private readonly List<Routine> routines = [];
     private bool inEndOfFrame;
@@ -83,7 +81,7 @@ public sealed class RoutineScheduler
     {
         RoutineWait.EndOfFrame => atEndOfFrame && frame >= routine.ResumeFrame,
         RoutineWait.NextFrame => !atEndOfFrame && frame >= routine.ResumeFrame,
-        RoutineWait.Seconds => !atEndOfFrame && frame >= routine.ResumeFrame && time + TimeTolerance >= routine.ResumeTime,
+        RoutineWait.Seconds => !atEndOfFrame && frame >= routine.ResumeFrame && Clock.HasReached(time, routine.ResumeTime),
         RoutineWait.Routine => !atEndOfFrame && !routine.Awaited!.IsRunning,
         _ => false,
     };

@@ -8,9 +8,6 @@ namespace Menagerie.Platform.Scenes;
 /// </summary>
 internal sealed class DestroyQueue(Lifecycle lifecycle, Clock clock)
 {
-    // Float frame times add up a little short of whole seconds; the tolerance keeps a delay from slipping a frame.
-    private const double TimeTolerance = 1e-5;
-
     private readonly List<(SceneObject Target, double Due)> delayedObjects = [];
     private readonly List<(Component Target, double Due)> delayedComponents = [];
     private readonly List<SceneObject> dueObjects = [];
@@ -65,15 +62,15 @@ internal sealed class DestroyQueue(Lifecycle lifecycle, Clock clock)
             return;
         }
 
-        var now = clock.GameTime + TimeTolerance;
+        var now = clock.GameTime;
         foreach (var (target, dueTime) in delayed)
         {
-            if (dueTime <= now)
+            if (Clock.HasReached(now, dueTime))
             {
                 due.Add(target);
             }
         }
 
-        delayed.RemoveAll(d => d.Due <= now);
+        delayed.RemoveAll(d => Clock.HasReached(now, d.Due));
     }
 }
