@@ -130,32 +130,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             };
         }
 
-        string? movedAside = null;
-        SqliteConnection connection;
-        try
-        {
-            connection = SaveFileOpener.OpenConnection(fullPath);
-        }
-        catch (BrokenSaveException broken)
-        {
-            movedAside = BrokenSaveQuarantine.MoveAside(fullPath, clock);
-            log.Error(
-                $"Save {fullPath} could not be opened ({broken.Message}); it was moved aside to {movedAside} " +
-                "and a fresh save was started");
-            try
-            {
-                connection = SaveFileOpener.OpenConnection(fullPath);
-            }
-            catch (BrokenSaveException again)
-            {
-                throw new SaveStoreException(
-                    $"Cannot start a fresh save at {fullPath} after moving the old one aside: {again.Message}", again)
-                {
-                    SavePath = fullPath,
-                };
-            }
-        }
-
+        var connection = SaveRecovery.Open(fullPath, log, clock, out var movedAside);
         try
         {
             return new SqliteKeyValueStore(connection, fullPath, movedAside, log);
