@@ -20,6 +20,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
 
         Assert.Equal(0, await game.WaitForExitAsync());
 
+        Assert.Contains(game.Output, l => l.Contains("Game ended after 40 frames", StringComparison.Ordinal));
         Assert.Contains(game.Output, l => l.Contains("Sound ready", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
         var image = Screenshot.Load(shot);
