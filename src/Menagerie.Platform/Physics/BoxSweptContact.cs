@@ -12,7 +12,7 @@ internal static class BoxSweptContact
     {
         var halfExtents = box.HalfExtents;
         var core = ClosestCorePoint(box.ToBoxSpace(swept.SegmentStart), box.ToBoxSpace(swept.SegmentEnd), halfExtents);
-        var offset = core - Vector3.Clamp(core, -halfExtents, halfExtents);
+        var offset = OffsetFromBox(core, halfExtents);
         var distanceSquared = offset.LengthSquared();
         if (distanceSquared > 0f)
         {
@@ -55,6 +55,8 @@ internal static class BoxSweptContact
         return Vector3.Lerp(start, end, (low + high) * 0.5f);
     }
 
-    private static float DistanceSquared(Vector3 point, Vector3 halfExtents) =>
-        (point - Vector3.Clamp(point, -halfExtents, halfExtents)).LengthSquared();
+    private static float DistanceSquared(Vector3 point, Vector3 halfExtents) => OffsetFromBox(point, halfExtents).LengthSquared();
+
+    /// <summary>From the box's nearest point to <paramref name="point"/>; zero inside the box.</summary>
+    private static Vector3 OffsetFromBox(Vector3 point, Vector3 halfExtents) => point - Vector3.Clamp(point, -halfExtents, halfExtents);
 }
