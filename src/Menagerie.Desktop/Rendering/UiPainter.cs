@@ -24,7 +24,7 @@ internal sealed class UiPainter(GameFont font, TextureCache textures)
     {
         var eye = camera.Transform.Position;
         var canvases = world.UI().Canvases
-            .Where(c => !IsOverlay(c) && c.ViewCamera == camera)
+            .Where(c => !c.IsOverlay && c.ViewCamera == camera)
             .OrderByDescending(c => Vector3.DistanceSquared(c.Transform.Position, eye))
             .ThenBy(c => c.SortOrder)
             .ToList();
@@ -43,7 +43,7 @@ internal sealed class UiPainter(GameFont font, TextureCache textures)
     public void DrawForOtherCameras(World world, Camera? sceneCamera)
     {
         var cameras = world.UI().Canvases
-            .Where(c => !IsOverlay(c))
+            .Where(c => !c.IsOverlay)
             .Select(c => c.ViewCamera)
             .OfType<Camera>()
             .Where(c => c != sceneCamera)
@@ -63,13 +63,9 @@ internal sealed class UiPainter(GameFont font, TextureCache textures)
     {
         var screenToWindow = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, world.UI().ScreenSize.Y, OverlayDepth);
         ModelTransform.Push(screenToWindow);
-        DrawAll([.. world.UI().Canvases.Where(IsOverlay).OrderBy(c => c.SortOrder)]);
+        DrawAll([.. world.UI().Canvases.Where(c => c.IsOverlay).OrderBy(c => c.SortOrder)]);
         ModelTransform.Pop();
     }
-
-    /// <summary>A camera canvas without a camera lies over the screen like an overlay.</summary>
-    private static bool IsOverlay(Canvas canvas) => canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
-        || (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.ViewCamera is null);
 
     private void DrawAll(List<Canvas> canvases)
     {

@@ -48,6 +48,10 @@ public sealed class Canvas : Component
         _ => null,
     };
 
+    /// <summary>Whether the canvas lies over the screen: an overlay, or a camera canvas without a camera.</summary>
+    public bool IsOverlay => RenderMode == CanvasRenderMode.ScreenSpaceOverlay
+        || (RenderMode == CanvasRenderMode.ScreenSpaceCamera && ViewCamera is null);
+
     /// <summary>The active images and texts under the canvas, in drawing order (later ones on top).</summary>
     public List<UIGraphic> Graphics => GetComponentsInChildren<UIGraphic>();
 

@@ -149,14 +149,13 @@ public sealed class UIRect : Component
             return null;
         }
 
-        var camera = canvas.ViewCamera;
-        if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || (canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && camera is null))
+        if (canvas.IsOverlay)
         {
             // An overlay canvas's world space is the screen itself.
             return [.. worldPoints.Select(p => new Vector2(p.X, p.Y))];
         }
 
-        if (camera is null)
+        if (canvas.ViewCamera is not { } camera)
         {
             return null;
         }
