@@ -88,44 +88,6 @@ public sealed class UIRect : Component
         SizeDelta = new Vector2(-2f * inset);
     }
 
-    /// <summary>Corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
-    public Vector3[] GetWorldCorners()
-    {
-        var rect = LocalRect;
-        var matrix = Transform.LocalToWorldMatrix;
-        return
-        [
-            Vector3.Transform(new Vector3(rect.X, rect.Y, 0f), matrix),
-            Vector3.Transform(new Vector3(rect.X, rect.Y + rect.Height, 0f), matrix),
-            Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f), matrix),
-            Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y, 0f), matrix),
-        ];
-    }
-
-    /// <summary>
-    /// Corners on the screen in pixels (y up), in the order of <see cref="GetWorldCorners"/>; none when the element
-    /// is not on a canvas, its camera is missing, or a corner lies behind the camera.
-    /// </summary>
-    public Vector2[]? GetScreenCorners() => ToScreen(GetWorldCorners());
-
-    /// <summary>A point of the element's own space in the world.</summary>
-    public Vector3 LocalToWorld(Vector2 localPoint) => Transform.TransformPoint(new Vector3(localPoint, 0f));
-
-    /// <summary>Points of the element's own space on the screen (pixels, y up); none when any is off the view.</summary>
-    public Vector2[]? LocalToScreen(IReadOnlyList<Vector2> localPoints) => ToScreen([.. localPoints.Select(LocalToWorld)]);
-
-    /// <summary>Screen pixels per unit of the element's own space, to size its text; none when it is off the view.</summary>
-    public float? PixelsPerUnit => LocalToScreen([Vector2.Zero, Vector2.UnitY]) is { } ends ? Vector2.Distance(ends[0], ends[1]) : null;
-
-    /// <summary>The screen rectangle around the element in pixels (y up); none when it is not on the screen.</summary>
-    public Rect? GetScreenRect()
-    {
-        var corners = GetScreenCorners();
-        return corners is null ? null : Rect.FromMinMax(
-            corners.Aggregate(Vector2.Min),
-            corners.Aggregate(Vector2.Max));
-    }
-
     /// <summary>
     /// Brings the transform in line with the layout: a local position moved by someone else since the last layout
     /// becomes the new anchored position; then the position follows the anchors in the parent's current rectangle.
@@ -139,29 +101,6 @@ public sealed class UIRect : Component
         }
 
         WriteLocalPosition();
-    }
-
-    private Vector2[]? ToScreen(Vector3[] worldPoints)
-    {
-        var canvas = Canvas;
-        if (canvas is null)
-        {
-            return null;
-        }
-
-        if (canvas.IsOverlay)
-        {
-            // An overlay canvas's world space is the screen itself.
-            return [.. worldPoints.Select(p => new Vector2(p.X, p.Y))];
-        }
-
-        if (canvas.ViewCamera is not { } camera)
-        {
-            return null;
-        }
-
-        var projected = worldPoints.Select(camera.WorldToScreenPoint).ToArray();
-        return projected.Any(p => p.Z <= 0f) ? null : [.. projected.Select(p => new Vector2(p.X, p.Y))];
     }
 
     /// <summary>Where the pivot sits in the parent's space when the anchored position is zero.</summary>
