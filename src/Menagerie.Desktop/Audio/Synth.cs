@@ -43,7 +43,7 @@ public static class Synth
         {
             var t = (float)i / samples.Length;
             var smoothing = 0.02f + (0.25f * MathF.Sin(MathF.PI * t));
-            filtered += smoothing * (((float)random.NextDouble() * 2f) - 1f - filtered);
+            filtered += smoothing * (WhiteNoise(random) - filtered);
             samples[i] = amplitude * 3f * filtered * MathF.Sin(MathF.PI * t);
         }
 
@@ -58,7 +58,7 @@ public static class Synth
         for (var i = 0; i < samples.Length; i++)
         {
             var decay = MathF.Exp(-8f * i / samples.Length);
-            samples[i] = amplitude * decay * (((float)random.NextDouble() * 2f) - 1f) * Pluck(i, samples.Length, 0.001f);
+            samples[i] = amplitude * decay * WhiteNoise(random) * Pluck(i, samples.Length, 0.001f);
         }
 
         return samples;
@@ -120,6 +120,8 @@ public static class Synth
 
         return samples;
     }
+
+    private static float WhiteNoise(Random random) => ((float)random.NextDouble() * 2f) - 1f;
 
     private static float Shape(Wave wave, double phase)
     {
