@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Menagerie.Platform.Rendering;
 using Raylib_cs;
 
@@ -40,19 +42,20 @@ internal sealed unsafe class MeshCache : IDisposable
         {
             VertexCount = data.VertexCount,
             TriangleCount = data.TriangleCount,
-            Vertices = Copy<float>(data.Vertices.Length * 3),
-            Normals = Copy<float>(data.Normals.Length * 3),
-            TexCoords = Copy<float>(data.TexCoords.Length * 2),
-            Indices = Copy<ushort>(data.Indices.Length),
+            Vertices = CopyToRaylib(MemoryMarshal.Cast<Vector3, float>(data.Vertices)),
+            Normals = CopyToRaylib(MemoryMarshal.Cast<Vector3, float>(data.Normals)),
+            TexCoords = CopyToRaylib(MemoryMarshal.Cast<Vector2, float>(data.TexCoords)),
+            Indices = CopyToRaylib(data.Indices),
         };
-        System.Runtime.InteropServices.MemoryMarshal.Cast<System.Numerics.Vector3, float>(data.Vertices).CopyTo(new Span<float>(mesh.Vertices, data.VertexCount * 3));
-        System.Runtime.InteropServices.MemoryMarshal.Cast<System.Numerics.Vector3, float>(data.Normals).CopyTo(new Span<float>(mesh.Normals, data.VertexCount * 3));
-        System.Runtime.InteropServices.MemoryMarshal.Cast<System.Numerics.Vector2, float>(data.TexCoords).CopyTo(new Span<float>(mesh.TexCoords, data.VertexCount * 2));
-        data.Indices.CopyTo(new Span<ushort>(mesh.Indices, data.Indices.Length));
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    private static T* Copy<T>(int count)
-        where T : unmanaged => (T*)Raylib.MemAlloc((uint)(Math.Max(count, 1) * sizeof(T)));
+    private static T* CopyToRaylib<T>(ReadOnlySpan<T> values)
+        where T : unmanaged
+    {
+        var copy = (T*)Raylib.MemAlloc((uint)(Math.Max(values.Length, 1) * sizeof(T)));
+        values.CopyTo(new Span<T>(copy, values.Length));
+        return copy;
+    }
 }
