@@ -7,11 +7,8 @@ public static class GroundSurface
 {
     public static SceneObject Create(World world, string name, string tag, Vector3 centre, Vector3 size)
     {
-        var surface = world.CreateObject(name);
+        var surface = SolidBox.Create(world, name, Layers.Ground, centre, size);
         surface.Tag = tag;
-        surface.Layer = Layers.Ground;
-        surface.Transform.Position = centre;
-        surface.AddComponent(new BoxCollider { Size = size });
         return surface;
     }
 

@@ -14,17 +14,9 @@ public static class SeaEdge
         var half = seaSize / 2f;
         var offset = half + (Thickness / 2f);
         var span = seaSize + (Thickness * 2f);
-        Wall(world, "SeaEdgeNorth", new Vector3(0f, 0f, offset), new Vector3(span, Height, Thickness));
-        Wall(world, "SeaEdgeSouth", new Vector3(0f, 0f, -offset), new Vector3(span, Height, Thickness));
-        Wall(world, "SeaEdgeEast", new Vector3(offset, 0f, 0f), new Vector3(Thickness, Height, span));
-        Wall(world, "SeaEdgeWest", new Vector3(-offset, 0f, 0f), new Vector3(Thickness, Height, span));
-    }
-
-    private static void Wall(World world, string name, Vector3 centre, Vector3 size)
-    {
-        var wall = world.CreateObject(name);
-        wall.Layer = Layers.Boundary;
-        wall.Transform.Position = centre;
-        wall.AddComponent(new BoxCollider { Size = size });
+        SolidBox.Create(world, "SeaEdgeNorth", Layers.Boundary, new Vector3(0f, 0f, offset), new Vector3(span, Height, Thickness));
+        SolidBox.Create(world, "SeaEdgeSouth", Layers.Boundary, new Vector3(0f, 0f, -offset), new Vector3(span, Height, Thickness));
+        SolidBox.Create(world, "SeaEdgeEast", Layers.Boundary, new Vector3(offset, 0f, 0f), new Vector3(Thickness, Height, span));
+        SolidBox.Create(world, "SeaEdgeWest", Layers.Boundary, new Vector3(-offset, 0f, 0f), new Vector3(Thickness, Height, span));
     }
 }
