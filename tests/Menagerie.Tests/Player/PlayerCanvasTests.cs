@@ -72,13 +72,18 @@ public sealed class PlayerCanvasTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_canvas_no_longer_follows_the_backpack()
+    public void A_disabled_canvas_no_longer_follows_the_backpack_or_the_capacity()
     {
+        var fish = game.Animal("fish");
+        PlayerInventory.instance.Resource_Change(fish, 1);
         canvas.Enabled = false;
 
-        PlayerInventory.instance.Resource_Change(game.Animal("fish"), 1);
+        PlayerInventory.instance.Resource_Change(fish, -1);
+        Assert.True(canvas.maxObject!.ActiveSelf);
 
-        Assert.False(canvas.maxObject!.ActiveSelf);
+        PlayerInventory.instance.Resource_Change(fish, 1);
+        PlayerStat_Capacity.instance.IncreaseLevel();
+        Assert.True(canvas.maxObject.ActiveSelf);
     }
 
     [Fact]

@@ -35,16 +35,21 @@ public sealed class CameraHelperTests : IDisposable
         Assert.Equal(expected, zoom.zoomAmount_current, 3);
     }
 
-    [Fact]
-    public void The_creation_sets_the_current_zoom_without_touching_the_camera_and_a_close_goal_changes_nothing()
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(42f)]
+    [InlineData(38f)]
+    public void The_creation_sets_the_current_zoom_without_touching_the_camera_and_a_goal_within_two_degrees_changes_nothing(float goal)
     {
         Assert.Equal(40f, zoom.zoomAmount_current);
 
+        zoom.zoomAmount_In = goal;
         zoom.SetZoom_In();
         world.Run(3, 0.1f);
 
         Assert.Equal(50f, camera.FieldOfView);
-        Assert.Equal(40f, zoom.zoomAmount_goal);
+        Assert.Equal(40f, zoom.zoomAmount_current);
+        Assert.Equal(goal, zoom.zoomAmount_goal);
     }
 
     [Fact]

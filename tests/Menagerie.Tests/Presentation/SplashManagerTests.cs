@@ -70,12 +70,17 @@ public sealed class SplashManagerTests : IDisposable
         splash.crossAmount = 2f;
         splash.heightRange = new Vector2(0f, 1f);
 
+        var swings = new List<float>();
         for (var i = 0; i < 20; i++)
         {
             splash.SetData(pool, start, end);
             Assert.Equal(5f, splash.point_mid.X, 4);
             Assert.InRange(splash.point_mid.Y, 0f, 1f);
             Assert.InRange(splash.point_mid.Z, -2f, 2f);
+            swings.Add(splash.point_mid.Z);
         }
+
+        // The swing is drawn across the whole range, to either side of the line.
+        Assert.True(swings.Min() < -1f && swings.Max() > 1f, $"swings from {swings.Min()} to {swings.Max()}");
     }
 }
