@@ -75,8 +75,10 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_by_name_stops_only_that_name()
+    public void Stopping_by_name_stops_only_that_name_of_that_component()
     {
+        var other = world.CreateObject("other").AddComponent(new Host([]));
+        var othersCash = other.StartRoutine("GetCash", Loop("other cash", null, times: 10));
         host.StartRoutine("GetCash", Loop("cash", null, times: 10));
         host.StartRoutine("ZoomUpdate", Loop("zoom", null, times: 10));
         journal.Clear();
@@ -84,7 +86,8 @@ public sealed class RoutineTests : IDisposable
         host.StopRoutine("GetCash");
         world.Step(Frame);
 
-        Assert.Equal(["update", "zoom.1", "late"], journal);
+        Assert.Equal(["update", "other cash.1", "zoom.1", "late"], journal);
+        Assert.True(othersCash.IsRunning);
     }
 
     [Theory]
@@ -92,6 +95,7 @@ public sealed class RoutineTests : IDisposable
     [InlineData(false)]
     public void A_routine_ends_when_its_object_is_deactivated_or_destroyed(bool destroy)
     {
+        var bystander = world.CreateObject("bystander").AddComponent(new Host([])).StartRoutine(Loop("b", null, times: 10));
         var routine = host.StartRoutine(Loop("r", null, times: 10));
         if (destroy)
         {
@@ -113,6 +117,8 @@ public sealed class RoutineTests : IDisposable
 
         Assert.False(routine.IsRunning);
         Assert.DoesNotContain(journal, e => e.StartsWith("r.", StringComparison.Ordinal));
+        Assert.True(bystander.IsRunning);
+        Assert.Contains("b.2", journal);
     }
 
     [Fact]
