@@ -34,6 +34,9 @@ public sealed class InputSystem : IWorldSystem
     /// <summary>The pointer's last known position in pixels, origin top left, y down.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The pointer's position in screen points as the UI and the joystick read them: origin bottom left, y up.</summary>
+    public Vector2 PointerScreenPoint => new(PointerPosition.X, ScreenSize.Y - PointerPosition.Y);
+
     public Vector2 ScreenSize { get; private set; } = DefaultScreenSize;
 
     /// <summary>The key went down in this frame.</summary>

@@ -27,17 +27,7 @@ public sealed class UISystem : IWorldSystem
 
     public Vector2 ScreenSize => world.Input().ScreenSize;
 
-    /// <summary>The pointer's position in UI screen points (the input reports it with y down).</summary>
-    public Vector2 PointerScreenPoint
-    {
-        get
-        {
-            var input = world.Input();
-            return new Vector2(input.PointerPosition.X, input.ScreenSize.Y - input.PointerPosition.Y);
-        }
-    }
-
-    public bool IsPointerOverUI() => IsPointerOverUI(PointerScreenPoint);
+    public bool IsPointerOverUI() => IsPointerOverUI(world.Input().PointerScreenPoint);
 
     /// <summary>Whether a pointer-receiving element of an active canvas covers the screen point (borders included).</summary>
     public bool IsPointerOverUI(Vector2 screenPoint) => Raycast(screenPoint) is not null;
@@ -74,7 +64,7 @@ public sealed class UISystem : IWorldSystem
     void IWorldSystem.OnFrameStart()
     {
         var input = world.Input();
-        HandlePointer(PointerScreenPoint, input.PointerPressed, input.PointerHeld, input.PointerReleased);
+        HandlePointer(input.PointerScreenPoint, input.PointerPressed, input.PointerHeld, input.PointerReleased);
     }
 
     void IWorldSystem.OnLateUpdate(float deltaSeconds) => Layout();

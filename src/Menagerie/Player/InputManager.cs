@@ -144,6 +144,5 @@ public class InputManager : Component
         }
     }
 
-    private static Vector3 ScreenPoint(InputSystem input) =>
-        new(input.PointerPosition.X, input.ScreenSize.Y - input.PointerPosition.Y, 0f);
+    private static Vector3 ScreenPoint(InputSystem input) => new(input.PointerScreenPoint, 0f);
 }
