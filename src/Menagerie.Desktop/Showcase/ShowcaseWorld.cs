@@ -109,7 +109,7 @@ internal static class ShowcaseWorld
         line.Width = 0.5f;
         line.TextureMode = LineTextureMode.Tile;
         line.SharedMaterial = new Material("GuideArrows") { Texture = Texture.Paint("Chevrons", 32, 16, Chevron), Unlit = true };
-        guide.AddComponent<TextureScroller>();
+        guide.AddComponent(new TextureScroll { TilesPerSecond = new Vector2(-1.5f, 0f) });
     }
 
     private static void AddGroundDisc(World world, Vector3 position)

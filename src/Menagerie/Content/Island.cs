@@ -38,7 +38,7 @@ public static class Island
         var water = model.Add("Water", MeshDescription.Plane, Palette.Sea, new Vector3(0f, surface, 0f), new Vector3(WaterSize, 1f, WaterSize));
         water.CastShadows = false;
         water.SharedMaterial = WaterMaterial();
-        water.SceneObject.AddComponent<WaterDrift>();
+        water.SceneObject.AddComponent(new TextureScroll { TilesPerSecond = new Vector2(0.025f, 0.015f) });
         var shore = new Vector2((HalfWidth * 2f) + 12f, (HalfDepth * 2f) + 12f);
         model.Add("Shallows", MeshDescription.Disc(24), Palette.Shallows, new Vector3(0f, surface + 0.02f, 0f), new Vector3(shore.X, 1f, shore.Y)).CastShadows = false;
         AddFoam(model, surface + 0.04f);
