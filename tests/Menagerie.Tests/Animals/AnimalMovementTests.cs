@@ -23,11 +23,21 @@ public sealed class AnimalMovementTests : IDisposable
         Assert.Equal(1f, movement.direction_current.Length(), 4);
     }
 
-    [Fact]
-    public void A_cruising_animal_chooses_its_destinations_two_to_four_seconds_apart()
+    [Theory]
+    [InlineData(false, 2f, 4f)]
+    [InlineData(true, 0.5f, 1f)]
+    public void An_animal_chooses_its_destinations_within_the_time_range_of_its_cruising_or_fleeing(bool fleeing, float shortest, float longest)
     {
-        var movement = game.Spawn("Fish").AnimalMovement_script!;
+        var animal = game.Spawn("Fish");
+        var movement = animal.AnimalMovement_script!;
         movement.time_maxNormal = new Vector2(2f, 4f);
+        movement.time_maxExcape = new Vector2(0.5f, 1f);
+        if (fleeing)
+        {
+            game.World.Step(CatchingWorld.FrameSeconds);
+            animal.AnimalStateManager_script!.SetState_Escape(game.Range(new Vector3(300f, 0f, 0f)));
+        }
+
         var choices = new List<double>();
         var last = Vector3.Zero;
         for (var i = 0; i < 2000; i++)
@@ -40,9 +50,10 @@ public sealed class AnimalMovementTests : IDisposable
             }
         }
 
-        var gaps = choices.Zip(choices.Skip(1), (a, b) => b - a).ToList();
+        // The first gap runs out the countdown the animal had before it began to flee.
+        var gaps = choices.Zip(choices.Skip(1), (a, b) => b - a).Skip(fleeing ? 1 : 0).ToList();
         Assert.True(gaps.Count >= 4);
-        Assert.All(gaps, gap => Assert.InRange(gap, 2.0 - 1e-4, 4.0 + CatchingWorld.FrameSeconds + 1e-4));
+        Assert.All(gaps, gap => Assert.InRange(gap, shortest - 1e-4, longest + CatchingWorld.FrameSeconds + 1e-4));
     }
 
     [Fact]
