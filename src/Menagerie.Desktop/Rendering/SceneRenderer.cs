@@ -37,12 +37,11 @@ internal sealed class SceneRenderer : IDisposable
         CameraFrame.Begin(camera);
         DrawOpaque(rendering);
         DrawOutlines(rendering);
-        Rlgl.DisableDepthMask();
-        shadows.Queue(rendering.MeshRenderers, painter);
-        SpritePainter.Queue(rendering.SpriteRenderers, painter);
-        painter.Flush();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        FlushWithoutDepthWrites(() =>
+        {
+            shadows.Queue(rendering.MeshRenderers, painter);
+            SpritePainter.Queue(rendering.SpriteRenderers, painter);
+        });
         LinePainter.Draw(rendering.LineRenderers, camera.Transform.Position, textures);
         particles.Draw(rendering.ParticleEmitters, camera, textures);
         DrawTransparent();
@@ -88,14 +87,19 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawTransparent()
+    private void DrawTransparent() => FlushWithoutDepthWrites(() =>
     {
-        Rlgl.DisableDepthMask();
         foreach (var renderer in transparent)
         {
             painter.Add(renderer.Mesh, Surface.Of(renderer.SharedMaterial), renderer.LocalToWorldMatrix);
         }
+    });
 
+    /// <summary>Draws what <paramref name="queue"/> adds to the painter so that it is hidden by nearer surfaces but hides nothing.</summary>
+    private void FlushWithoutDepthWrites(Action queue)
+    {
+        Rlgl.DisableDepthMask();
+        queue();
         painter.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
