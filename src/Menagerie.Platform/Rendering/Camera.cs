@@ -98,11 +98,8 @@ public sealed class Camera : Component
     }
 
     /// <summary>The viewport rectangle around a box's eight projected corners.</summary>
-    public Rect WorldToViewportRect(Bounds box)
-    {
-        var corners = box.Corners().Select(c => WorldToViewportPoint(c)).Select(p => new Vector2(p.X, p.Y)).ToArray();
-        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-    }
+    public Rect WorldToViewportRect(Bounds box) =>
+        Rect.Enclosing([.. box.Corners().Select(c => WorldToViewportPoint(c)).Select(p => new Vector2(p.X, p.Y))]);
 
     public Vector3 WorldToScreenPoint(Vector3 worldPoint) => ViewportToScreen(WorldToViewportPoint(worldPoint));
 

@@ -7,6 +7,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The smallest rectangle holding every point of a non-empty list.</summary>
+    public static Rect Enclosing(IReadOnlyList<Vector2> points) => FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+
     public Vector2 Min => new(X, Y);
 
     public Vector2 Max => new(X + Width, Y + Height);

@@ -41,9 +41,7 @@ public static class UIRectScreen
         public Rect? GetScreenRect()
         {
             var corners = rect.GetScreenCorners();
-            return corners is null ? null : Rect.FromMinMax(
-                corners.Aggregate(Vector2.Min),
-                corners.Aggregate(Vector2.Max));
+            return corners is null ? null : Rect.Enclosing(corners);
         }
     }
 
