@@ -215,13 +215,21 @@ public sealed class TriggerContactTests : IDisposable
         Assert.Empty(scene.StepAndTake());
     }
 
-    [Fact]
-    public void Colliders_of_one_object_or_one_rigid_body_never_touch_each_other()
+    [Theory]
+    [InlineData(false)] // a trigger beside a collider on the same object
+    [InlineData(true)] // a trigger on the child of a body, around the body's own collider
+    public void Colliders_of_one_object_or_one_rigid_body_never_touch_each_other(bool acrossABody)
     {
         var player = scene.Sphere("player", Vector3.Zero);
-        player.AddComponent(new BoxCollider { IsTrigger = true });
-        player.AddComponent(new Rigidbody { UseGravity = false });
-        scene.Sphere("range", Vector3.Zero, trigger: true, radius: 2f, parent: player.Transform);
+        if (acrossABody)
+        {
+            player.AddComponent(new Rigidbody { UseGravity = false });
+            scene.Sphere("range", Vector3.Zero, trigger: true, radius: 2f, parent: player.Transform);
+        }
+        else
+        {
+            player.AddComponent(new BoxCollider { IsTrigger = true });
+        }
 
         Assert.Empty(scene.StepAndTake());
     }
