@@ -87,7 +87,9 @@ public sealed class SplashObjectMovemenetTests : IDisposable
 
         mover.StartData(() => calls.Add("second"), start, new Vector3(4f, 0f, 0f), 1f, 0.25f);
         Assert.Equal(0f, mover.time_current);
-        world.Run(4, 0.125f);
+        world.Step(0.125f);
+        Assert.Equal(new Vector3(0f, 0f, 2f), mover.Transform.Position);
+        world.Run(3, 0.125f);
 
         Assert.Equal(["second"], calls);
     }
