@@ -1,7 +1,9 @@
 using System.Numerics;
 using Menagerie.Animals;
+using Menagerie.Animals.Indicators;
 using Menagerie.Animals.States;
 using Menagerie.Content.Animals;
+using Menagerie.Player;
 
 namespace Menagerie.Tests.Animals;
 
@@ -119,6 +121,62 @@ public sealed class AnimalThrowTests : IDisposable
         Assert.Equal(Quaternion.Identity, animal.AnimalMovement_script!.GraphicTransfom.LocalRotation);
         Assert.Equal(AnimalConditionEnum.idle, animal.animalCondition_current);
         Assert.False(animal.AnimalStateManager_script.AnimalCollider!.Enabled);
+    }
+
+    [Fact]
+    public void A_caught_animal_hides_its_level_badge_as_its_flight_to_the_backpack_begins()
+    {
+        var animal = game.Spawn("Fish", level: 3);
+        var range = game.Range(Vector3.Zero);
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.escape, limit: 0.1f);
+        var stateManager = animal.AnimalStateManager_script!;
+        var badge = stateManager.animalLevelUI!;
+
+        // The range leaves an animal above the player's level alone, so the catch is started by hand.
+        stateManager.SetState_Catching(range, _ => { });
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.throwing, limit: 2.1f);
+        Assert.True(badge.uiAnimation!.IsPlayingClip(BadgeHiding.HideClip), "The badge should be hiding once the flight begins.");
+        game.Run(FlightSeconds / 2f);
+
+        Assert.True(animal.IsLive);
+        Assert.True(badge.Transform.LocalScale.X < 0.01f || !badge.SceneObject.ActiveSelf, $"badge scale {badge.Transform.LocalScale.X}");
+    }
+
+    [Fact]
+    public void The_backpack_bounces_when_a_caught_animal_lands_in_it_and_not_before()
+    {
+        var animal = game.Spawn("Fish");
+        var range = game.Range(Vector3.Zero);
+        range.playerManager = game.Player();
+        var backpack = range.playerManager.backPackAnim;
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.throwing, limit: 2.5f);
+
+        while (animal.IsLive)
+        {
+            Assert.False(backpack.IsPlaying, "The backpack bounced before the animal landed.");
+            game.World.Step(CatchingWorld.FrameSeconds);
+        }
+
+        Assert.True(backpack.IsPlayingClip(PlayerManager.BackPackBounceClip));
+    }
+
+    [Fact]
+    public void A_store_animal_picked_by_a_customer_keeps_its_size_on_the_way_to_the_hand()
+    {
+        var animal = ThrowIntoStore(() => { });
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.normal, limit: FlightSeconds);
+        var model = animal.AnimalMovement_script!.GraphicTransfom;
+        var landedScale = model.LocalScale;
+        var hand = game.World.CreateObject("Hand").Transform;
+        hand.Position = new Vector3(3f, 1f, -2f);
+        animal.Transform.SetParent(hand);
+
+        animal.AnimalStateManager_script!.SetState_ThrowToCustomer(null, hand);
+        while (animal.animalCondition_current == AnimalConditionEnum.throwing)
+        {
+            game.World.Step(CatchingWorld.FrameSeconds);
+            Assert.Equal(landedScale, model.LocalScale);
+        }
     }
 
     private static string Moment(string what, Animal animal) =>

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Menagerie.Animals;
-using Menagerie.Platform.Animation;
-using Menagerie.Player;
 
 namespace Menagerie.Tests.Animals;
 
@@ -190,7 +188,7 @@ public sealed class CatchingTests : IDisposable
     public void A_range_reacts_to_animals_only_while_its_player_flies_or_cannot_move(bool flying, bool canMove, AnimalConditionEnum expected)
     {
         var range = game.Range(new Vector3(500f, 0f, 0f));
-        range.playerManager = Player(flying, canMove);
+        range.playerManager = game.Player(flying, canMove);
         var animal = game.Spawn("Fish");
         game.Run(0.05f);
 
@@ -216,15 +214,5 @@ public sealed class CatchingTests : IDisposable
         Assert.Same(second, range.animal_inCatching);
         Assert.Equal([second], range.animalList);
         Assert.Equal(AnimalConditionEnum.catching, second.animalCondition_current);
-    }
-
-    private PlayerManager Player(bool flying, bool canMove)
-    {
-        var player = game.World.CreateObject("Player");
-        var animator = player.AddComponent<Animator>();
-        animator.SetBool(PlayerMovement.AirParameter, flying);
-        var movement = player.AddComponent(new PlayerMovement { Enabled = false, animController = animator, isMoveAvailable = canMove });
-        var dive = player.AddComponent(new PlayerDive { Enabled = false });
-        return player.AddComponent(new PlayerManager { Enabled = false, playerMovement = movement, playerDive = dive });
     }
 }

@@ -5,8 +5,10 @@ using Menagerie.Content.Animals;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Core.Resources;
 using Menagerie.Platform;
+using Menagerie.Platform.Animation;
 using Menagerie.Platform.Physics;
 using Menagerie.Platform.Rendering;
+using Menagerie.Player;
 
 namespace Menagerie.Tests.Animals;
 
@@ -60,6 +62,19 @@ internal sealed class CatchingWorld : IDisposable
             visionSpriteRendered = disc,
             visionColor = new Color(1f, 1f, 1f, 0.5f),
         });
+    }
+
+    /// <summary>A player whose movement reports <paramref name="flying"/> and <paramref name="canMove"/>, with a backpack that can bounce.</summary>
+    public PlayerManager Player(bool flying = true, bool canMove = true)
+    {
+        var player = World.CreateObject("Player");
+        var animator = player.AddComponent<Animator>();
+        animator.SetBool(PlayerMovement.AirParameter, flying);
+        var movement = player.AddComponent(new PlayerMovement { Enabled = false, animController = animator, isMoveAvailable = canMove });
+        var dive = player.AddComponent(new PlayerDive { Enabled = false });
+        var backpack = player.CreateChild("Backpack").AddComponent<ClipPlayer>();
+        backpack.AddClip(new AnimationClip(PlayerManager.BackPackBounceClip).Scale(string.Empty, AnimationCurve.Linear(0f, 1f, 0.5f, 1.2f)));
+        return player.AddComponent(new PlayerManager { Enabled = false, playerMovement = movement, playerDive = dive, backPackAnim = backpack });
     }
 
     /// <summary>A wandering animal of a kind made for the test, in the box at the origin.</summary>
