@@ -182,6 +182,45 @@ public sealed class CatchingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0.4f)] // on already: the disc keeps fading in from where it is
+    [InlineData(true, 0f)] // switched on from off: the disc starts from transparent
+    public void Switching_the_disc_on_starts_it_from_transparent_only_when_it_was_off(bool offFirst, float expected)
+    {
+        var range = game.Range(Vector3.Zero);
+        range.VisionGraphicActivation(true);
+        game.Spawn("Fish");
+        game.Run(0.2f);
+        if (offFirst)
+        {
+            range.VisionGraphicActivation(false);
+        }
+
+        range.VisionGraphicActivation(true);
+
+        Assert.Equal(expected, range.visionSpriteRendered!.Color.A, 0.02f);
+        Assert.Equal(range.spriteColor, range.visionSpriteRendered.Color);
+    }
+
+    [Theory]
+    [InlineData(true, 2f)]
+    [InlineData(false, 1.25f)]
+    public void A_catch_drains_for_its_whole_length_at_the_power_of_the_range_that_started_it(bool isPlayer, float expected)
+    {
+        var animal = game.Spawn("Fish");
+        var chaser = game.Range(new Vector3(500f, 0f, 0f), isPlayer: !isPlayer);
+        var catcher = game.Range(new Vector3(-500f, 0f, 0f), isPlayer);
+        var stateManager = animal.AnimalStateManager_script!;
+        game.Run(0.05f);
+        stateManager.SetState_Escape(chaser);
+
+        stateManager.SetState_Catching(catcher, _ => { });
+        catcher.isPlayer = !isPlayer;
+        var caughtAfter = game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.throwing, limit: 2.5f);
+
+        Assert.InRange(caughtAfter, expected - CatchingWorld.FrameSeconds, expected + CatchingWorld.FrameSeconds);
+    }
+
+    [Theory]
     [InlineData(false, true, AnimalConditionEnum.normal)] // walking on soil: ignored entirely
     [InlineData(true, true, AnimalConditionEnum.catching)] // flying over air
     [InlineData(false, false, AnimalConditionEnum.catching)] // own movement off, riding the spaceship
