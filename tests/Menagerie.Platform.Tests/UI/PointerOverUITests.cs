@@ -78,6 +78,31 @@ public sealed class PointerOverUITests : IDisposable
         Assert.False(ui.World.UI().IsPointerOverUI(new Vector2(960f, 540f)));
     }
 
+    [Theory]
+    [InlineData(0, 5, true)]
+    [InlineData(0, 5, false)]
+    [InlineData(5, 0, true)]
+    [InlineData(2, 2, true)]
+    public void A_screen_overlay_canvas_is_hit_before_a_world_canvas_whatever_their_sort_orders(int overlaySort, int worldSort, bool worldMadeFirst)
+    {
+        var camera = ui.World.CreateObject("camera").AddComponent<Menagerie.Platform.Rendering.Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        UIImage WorldImage()
+        {
+            var world = ui.Canvas(CanvasRenderMode.WorldSpace, worldSort);
+            world.Rect.SizeDelta = new Vector2(4f, 4f);
+            return world.SceneObject.AddComponent<UIImage>();
+        }
+
+        var inWorld = worldMadeFirst ? WorldImage() : null;
+        var overlay = ui.Canvas(sortOrder: overlaySort);
+        var onScreen = ui.Image(overlay.SceneObject, "button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        inWorld ??= WorldImage();
+
+        Assert.Same(onScreen, ui.World.UI().Raycast(new Vector2(960f, 540f)));
+        Assert.Same(inWorld, ui.World.UI().Raycast(new Vector2(1100f, 540f)));
+    }
+
     [Fact]
     public void The_pointer_from_the_input_is_turned_to_y_up()
     {

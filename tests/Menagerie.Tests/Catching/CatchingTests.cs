@@ -120,6 +120,28 @@ public sealed class CatchingTests : IDisposable
     }
 
     [Fact]
+    public void A_catcher_listed_twice_as_a_chaser_loses_only_its_first_entry_when_it_leaves()
+    {
+        var target = Target("fish", duration: 2f).Journal(journal);
+        var first = Catcher("first");
+        var second = Catcher("second");
+        first.Enter(target);
+        second.Enter(target);
+        first.Enter(target);
+
+        first.Exit(target);
+
+        Assert.Equal([second, first], target.AllChasers);
+        Assert.Same(second, target.MainChaser);
+        Assert.DoesNotContain("fish free", journal);
+
+        first.Exit(target);
+        second.Exit(target);
+        Assert.Empty(target.AllChasers);
+        Assert.Equal("fish free", journal[^1]);
+    }
+
+    [Fact]
     public void Nothing_starts_while_the_target_or_the_catcher_may_not_catch()
     {
         var target = Target("fish", duration: 1f);
