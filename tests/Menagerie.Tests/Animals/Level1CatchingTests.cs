@@ -1,32 +1,31 @@
 using System.Numerics;
 using Menagerie.Animals;
-using Menagerie.Content;
 using Menagerie.Content.Animals;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Scenes;
 using Menagerie.Player;
+using Menagerie.Tests.Content;
 
 namespace Menagerie.Tests.Animals;
 
 public sealed class Level1CatchingTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private static readonly Vector2 Centre = new(640f, 360f);
+    private const float Frame = Level1Session.Frame;
+    private static readonly Vector2 Centre = Level1Session.Centre;
 
-    private readonly World world = new(seed: 5);
-    private readonly ScriptedInput script = new(new Vector2(1280f, 720f));
+    private readonly Level1Session level = new();
+    private readonly World world;
+    private readonly ScriptedInput script;
 
     public Level1CatchingTests()
     {
-        world.Input().Source = script;
-        GameScenes.Register(world);
-        world.Scenes.Load(GameScenes.Level1);
-        world.Run(10, Frame);
+        world = level.World;
+        script = level.Script;
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => level.Dispose();
 
     [Fact]
     public void Chasing_the_fish_of_their_zone_fills_the_backpack_and_the_zone_replaces_every_catch()

@@ -11,25 +11,24 @@ namespace Menagerie.Tests.Content;
 
 public sealed class Level1SceneTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private static readonly Vector2 Centre = new(640f, 360f);
+    private const float Frame = Level1Session.Frame;
+    private static readonly Vector2 Centre = Level1Session.Centre;
 
-    private readonly World world = new(seed: 5);
-    private readonly ScriptedInput script = new(new Vector2(1280f, 720f));
+    private readonly Level1Session level = new();
+    private readonly World world;
+    private readonly ScriptedInput script;
     private readonly PlayerManager player;
     private readonly CameraManager rig;
 
     public Level1SceneTests()
     {
-        world.Input().Source = script;
-        GameScenes.Register(world);
-        world.Scenes.Load(GameScenes.Level1);
-        world.Run(10, Frame);
+        world = level.World;
+        script = level.Script;
         player = PlayerManager.instance!;
         rig = CameraManager.instance!;
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => level.Dispose();
 
     private PlayerMovement Movement => player.playerMovement;
 
@@ -147,11 +146,5 @@ public sealed class Level1SceneTests : IDisposable
 
     private static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
-    private void Play()
-    {
-        while (script.PendingFrames > 0)
-        {
-            world.Step(Frame);
-        }
-    }
+    private void Play() => level.Play();
 }

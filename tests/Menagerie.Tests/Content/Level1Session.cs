@@ -1,0 +1,37 @@
+using System.Numerics;
+using Menagerie.Content;
+using Menagerie.Platform;
+using Menagerie.Platform.Input;
+
+namespace Menagerie.Tests.Content;
+
+/// <summary>"Level_1" loaded and settled in a seeded world whose pointer and keys are scripted.</summary>
+internal sealed class Level1Session : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public static readonly Vector2 Centre = new(640f, 360f);
+
+    public Level1Session()
+    {
+        World.Input().Source = Script;
+        GameScenes.Register(World);
+        World.Scenes.Load(GameScenes.Level1);
+        World.Run(10, Frame);
+    }
+
+    public World World { get; } = new(seed: 5);
+
+    public ScriptedInput Script { get; } = new(new Vector2(1280f, 720f));
+
+    /// <summary>Steps frames until the script has played out.</summary>
+    public void Play()
+    {
+        while (Script.PendingFrames > 0)
+        {
+            World.Step(Frame);
+        }
+    }
+
+    public void Dispose() => World.Dispose();
+}
