@@ -1,4 +1,5 @@
 using System.Collections;
+using Menagerie.Platform.Events;
 using Menagerie.Platform.Physics;
 using Menagerie.Platform.Routines;
 
@@ -12,6 +13,8 @@ namespace Menagerie.Platform.Scenes;
 public abstract class Component
 {
     private bool enabled = true;
+    private bool isEnableNotified;
+    private ComponentSubscriptions? subscriptions;
 
     public SceneObject SceneObject { get; private set; } = null!;
 
@@ -45,7 +48,16 @@ public abstract class Component
 
     internal bool HasStarted { get; set; }
 
-    internal bool IsEnableNotified { get; set; }
+    /// <summary>Set by the lifecycle just before OnEnable and OnDisable; the handlers bound while enabled follow it.</summary>
+    internal bool IsEnableNotified
+    {
+        get => isEnableNotified;
+        set
+        {
+            isEnableNotified = value;
+            subscriptions?.SetEnabled(value);
+        }
+    }
 
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
@@ -77,6 +89,17 @@ public abstract class Component
     public SceneObject Instantiate(Template template) => World.Instantiate(template);
 
     public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";
+
+    /// <summary>
+    /// Keeps <paramref name="handler"/> on <paramref name="signal"/> while this component is enabled on an active
+    /// object: on at each enable (at once if it is enabled now), off at each disable and at destroy.
+    /// </summary>
+    protected void SubscribeWhileEnabled<TCallback>(SignalBase<TCallback> signal, TCallback handler)
+        where TCallback : Delegate => Subscriptions().AddWhileEnabled(signal, handler);
+
+    /// <summary>Puts <paramref name="handler"/> on <paramref name="signal"/> now and takes it off when this component is destroyed.</summary>
+    protected void SubscribeUntilDestroyed<TCallback>(SignalBase<TCallback> signal, TCallback handler)
+        where TCallback : Delegate => Subscriptions().AddUntilDestroyed(signal, handler);
 
     protected internal virtual void Awake()
     {
@@ -124,5 +147,14 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => SceneObject = owner;
 
-    internal void MarkDestroyed() => IsLive = false;
+    internal void MarkDestroyed()
+    {
+        IsLive = false;
+        subscriptions?.ReleaseAll();
+    }
+
+    // A destroyed component would never take the handler off again.
+    private ComponentSubscriptions Subscriptions() => IsLive
+        ? subscriptions ??= new ComponentSubscriptions(isEnableNotified)
+        : throw new InvalidOperationException($"{this} is destroyed and cannot subscribe.");
 }
