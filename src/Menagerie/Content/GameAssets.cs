@@ -21,16 +21,13 @@ public sealed class GameAssets
 
     public PlayerLevel PlayerLevel { get; } = new();
 
-    public PlayerStat_Capacity Capacity { get; } = new() { statList = StatTable((5, 0), (8, 60), (12, 150), (16, 320), (20, 600)) };
+    public PlayerStat_Capacity Capacity { get; } = new() { statList = UpgradeStatTables.Capacity() };
 
-    public PlayerStat_Speed Speed { get; } = new() { statList = StatTable((5, 0), (6, 50), (7, 120), (8, 260), (9, 500)), airSpeedFactor = 1.3f };
+    public PlayerStat_Speed Speed { get; } = new() { statList = UpgradeStatTables.Speed(), airSpeedFactor = 1.3f };
 
     public GameStartEvent GameStart { get; } = new();
 
     public InputProvider Input { get; } = new(Joystick.Template);
 
     public static GameAssets Of(World world) => world.Statics.GetOrCreate(() => new GameAssets());
-
-    private static List<PlayerStatClass> StatTable(params (float Value, int Cost)[] levels) =>
-        [.. levels.Select(l => new PlayerStatClass { value = l.Value, cost = l.Cost })];
 }
