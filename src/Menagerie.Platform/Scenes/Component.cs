@@ -26,6 +26,9 @@ public abstract class Component
 
     public bool IsLive { get; private set; } = true;
 
+    /// <summary>True once the engine has begun destroying the component, so its OnDisable can tell a destroy from a switch-off.</summary>
+    public bool IsBeingDestroyed { get; internal set; }
+
     public bool Enabled
     {
         get => enabled;

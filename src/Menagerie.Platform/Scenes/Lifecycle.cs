@@ -289,6 +289,7 @@ internal sealed class Lifecycle(World world)
 
     private void EndComponent(Component component)
     {
+        component.IsBeingDestroyed = true;
         Disable(component);
         world.Routines.StopAll(component);
         if (component.HasAwoken)

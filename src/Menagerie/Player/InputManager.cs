@@ -45,6 +45,12 @@ public class InputManager : Component
 
     protected override void Update()
     {
+        if (PlayerHold.Of(World).IsHeld)
+        {
+            LetGo();
+            return;
+        }
+
         var input = World.Input();
         if (!isKeySteering)
         {
@@ -140,6 +146,16 @@ public class InputManager : Component
         else if (isKeySteering)
         {
             isKeySteering = IsDragging = false;
+            OnTouchEvent.Raise(false);
+        }
+    }
+
+    /// <summary>Ends the drag or key steering in progress, so a held player stops at once.</summary>
+    private void LetGo()
+    {
+        if (_isTouching || isKeySteering)
+        {
+            _isTouching = isKeySteering = IsDragging = false;
             OnTouchEvent.Raise(false);
         }
     }

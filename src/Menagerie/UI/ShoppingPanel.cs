@@ -1,0 +1,13 @@
+namespace Menagerie.UI;
+
+/// <summary>A screen other parts of the game open and close through its static operations.</summary>
+public sealed class ShoppingPanel : GameUIPanelSingletone<ShoppingPanel>
+{
+    protected override void OnShow()
+    {
+    }
+
+    protected override void OnHide()
+    {
+    }
+}

@@ -1,0 +1,38 @@
+using Menagerie.Core.GameEvents;
+
+namespace Menagerie.UI;
+
+/// <summary>
+/// The start screen. It opens at scene start the first time in a run; a reloaded level skips it and starts
+/// the game at once, so the gameplay screen still opens through the game-start event.
+/// </summary>
+public sealed class StartPanel : GameUIPanel
+{
+    /// <summary>For the start button (and the keys that stand in for it): hides the screen, then starts the game.</summary>
+    public void TapToStart()
+    {
+        Hide();
+        GameStartEvent.Invoke();
+        RunStart.Of(World).HasStarted = true;
+    }
+
+    protected override void Start()
+    {
+        if (RunStart.Of(World).HasStarted)
+        {
+            TapToStart();
+        }
+        else
+        {
+            Show();
+        }
+    }
+
+    protected override void OnShow()
+    {
+    }
+
+    protected override void OnHide()
+    {
+    }
+}
