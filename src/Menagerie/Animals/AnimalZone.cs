@@ -17,19 +17,14 @@ public sealed class AnimalZone : Component
     public int levelDiffCreate = 2;
     public bool isCreated;
 
-    private PlayerLevel? subscribedLevel;
-
     protected override void Awake() => animalSpawner = GetComponent<AnimalSpawner>();
 
     protected override void Start()
     {
-        subscribedLevel = PlayerLevel.instance;
-        subscribedLevel.LevelUpEvent.Subscribe(CreateAll);
+        // The level outlives the scene; a disabled zone still fills on a level-up.
+        SubscribeUntilDestroyed(PlayerLevel.instance.LevelUpEvent, CreateAll);
         CreateAll();
     }
-
-    // The level outlives the scene, so a destroyed zone leaves it.
-    protected override void OnDestroy() => subscribedLevel?.LevelUpEvent.Unsubscribe(CreateAll);
 
     private void CreateAll()
     {
@@ -50,6 +45,7 @@ public sealed class AnimalZone : Component
     {
         var animal = animalSpawner!.CreateAnimal();
         var stateManager = animal.AnimalStateManager_script!;
+        // The animal is the spawner's child, so its signal never outlives the zone.
         stateManager.animalState_Catching!.RespawnAction.Subscribe(RespawnAction);
         stateManager.SetInitialState(stateManager.animalState_Normal!);
     }

@@ -7,9 +7,7 @@ namespace Menagerie.Content;
 /// <summary>The asset objects of one game: they outlive scenes, so every load of the level uses the same ones.</summary>
 public sealed class GameAssets
 {
-    private GameAssets()
-    {
-    }
+    private GameAssets(World world) => Input = new InputProvider(world, Joystick.Template);
 
     public Cash Cash { get; } = new() { startCash = 20 };
 
@@ -27,7 +25,7 @@ public sealed class GameAssets
 
     public GameStartEvent GameStart { get; } = new();
 
-    public InputProvider Input { get; } = new(Joystick.Template);
+    public InputProvider Input { get; }
 
-    public static GameAssets Of(World world) => world.Statics.GetOrCreate(() => new GameAssets());
+    public static GameAssets Of(World world) => world.Statics.GetOrCreate(() => new GameAssets(world));
 }

@@ -1,27 +1,18 @@
 namespace Menagerie.Player;
 
 /// <summary>
-/// The shared way to the joystick: finds the scene's <see cref="InputManager"/>, or makes one from the template
-/// that survives scene loads, and forwards subscriptions to it.
+/// The shared way to the joystick: finds its world's <see cref="InputManager"/>, or makes one from the template
+/// that survives scene loads, and hands out that manager's signals to subscribe to.
 /// </summary>
-public sealed class InputProvider(Template template)
+public sealed class InputProvider(World world, Template template)
 {
     private InputManager? _cachedInputManager;
 
-    public event Action<bool> OnTouch
-    {
-        add => InputManager.OnTouchEvent.Subscribe(value);
-        remove => CachedLiveManager?.OnTouchEvent.Unsubscribe(value);
-    }
+    /// <summary>The manager's <see cref="InputManager.OnTouchEvent"/>.</summary>
+    public Signal<bool> OnTouch => InputManager.OnTouchEvent;
 
-    public event Action<Vector3, float> OnDrag
-    {
-        add => InputManager.OnDragEvent.Subscribe(value);
-        remove => CachedLiveManager?.OnDragEvent.Unsubscribe(value);
-    }
-
-    // Unsubscribing never makes a manager: during a scene's teardown the old one may already be gone.
-    private InputManager? CachedLiveManager => _cachedInputManager is { IsLive: true } live ? live : null;
+    /// <summary>The manager's <see cref="InputManager.OnDragEvent"/>.</summary>
+    public Signal<Vector3, float> OnDrag => InputManager.OnDragEvent;
 
     private InputManager InputManager
     {
@@ -32,14 +23,14 @@ public sealed class InputProvider(Template template)
                 return _cachedInputManager;
             }
 
-            _cachedInputManager = World.Current.FindComponent<InputManager>() ?? CreateManager();
+            _cachedInputManager = world.FindComponent<InputManager>() ?? CreateManager();
             return _cachedInputManager;
         }
     }
 
     private InputManager CreateManager()
     {
-        var made = World.Current.Instantiate(template);
+        var made = world.Instantiate(template);
         made.DontDestroyOnLoad();
         return made.GetComponent<InputManager>()
             ?? throw new InvalidOperationException($"The input template '{template.Name}' carries no InputManager.");

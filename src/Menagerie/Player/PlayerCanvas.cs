@@ -19,9 +19,6 @@ public class PlayerCanvas : Component
     public ClipPlayer? animalPlusAnim;
     public UIImage? animalIcon;
 
-    private PlayerInventory? backpack;
-    private PlayerStat_Capacity? capacity;
-
     public static PlayerCanvas? instance => SceneSingleton.Of<PlayerCanvas>();
 
     /// <summary>Shows the label exactly while there is no room for one more animal.</summary>
@@ -43,19 +40,11 @@ public class PlayerCanvas : Component
 
     protected override void Awake() => SceneSingleton.Claim(this);
 
+    // The values outlive the scene, so the canvas listens only while it is enabled.
     protected override void Start()
     {
-        backpack = PlayerInventory.instance;
-        capacity = PlayerStat_Capacity.instance;
-        backpack.ResourceChangeEvent.Subscribe(AnimalAdd);
-        capacity.ChangeAction.Subscribe(MaxActivation);
+        SubscribeWhileEnabled(PlayerInventory.instance.ResourceChangeEvent, AnimalAdd);
+        SubscribeWhileEnabled(PlayerStat_Capacity.instance.ChangeAction, MaxActivation);
         MaxActivation();
-    }
-
-    // The values outlive the scene; subscriptions are made at scene start only, so enabling again does not renew them.
-    protected override void OnDisable()
-    {
-        backpack?.ResourceChangeEvent.Unsubscribe(AnimalAdd);
-        capacity?.ChangeAction.Unsubscribe(MaxActivation);
     }
 }

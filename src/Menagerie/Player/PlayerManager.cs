@@ -50,7 +50,7 @@ public class PlayerManager : Component
     protected override void Awake()
     {
         SceneSingleton.Claim(this);
-        playerMovement.DiveAction.Subscribe(playerDive.StartDive);
+        SubscribeUntilDestroyed(playerMovement.DiveAction, playerDive.StartDive);
     }
 
     protected override void OnTriggerEnter(Collider other)

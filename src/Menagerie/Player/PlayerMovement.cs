@@ -83,15 +83,9 @@ public class PlayerMovement : Component
         isMoveAvailable = true;
         playerStat_Speed = PlayerStat_Speed.instance;
         CameraManager.instance?.SetFocus_Base(Transform);
-        inputProvider.OnDrag += OnDrag;
-        inputProvider.OnTouch += OnTouch;
+        SubscribeWhileEnabled(inputProvider.OnDrag, OnDrag);
+        SubscribeWhileEnabled(inputProvider.OnTouch, OnTouch);
         SetJetpackRate(0f);
-    }
-
-    protected override void OnDisable()
-    {
-        inputProvider.OnDrag -= OnDrag;
-        inputProvider.OnTouch -= OnTouch;
     }
 
     protected override void FixedUpdate()

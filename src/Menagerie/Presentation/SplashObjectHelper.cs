@@ -37,7 +37,7 @@ public class SplashObjectHelper : Component
         }
 
         RotationStart();
-        splashObjectMovemenet.ObjectHelperAction.Subscribe(ScaleAction);
-        splashObjectMovemenet.ObjectHelperAction.Subscribe(RotationAction);
+        SubscribeUntilDestroyed(splashObjectMovemenet.ObjectHelperAction, ScaleAction);
+        SubscribeUntilDestroyed(splashObjectMovemenet.ObjectHelperAction, RotationAction);
     }
 }

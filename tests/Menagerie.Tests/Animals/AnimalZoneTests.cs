@@ -61,6 +61,18 @@ public sealed class AnimalZoneTests : IDisposable
     }
 
     [Fact]
+    public void A_disabled_zone_still_fills_on_the_level_up_that_brings_its_kind_in_reach()
+    {
+        var zone = Zone(kindLevel: 6, population: 2);
+        game.Run(0.05f);
+        zone.Enabled = false;
+
+        PlayerLevel.instance.IncreaseLevel(1);
+
+        Assert.Equal(2, Animals(zone).Count);
+    }
+
+    [Fact]
     public void A_destroyed_zone_no_longer_answers_level_ups()
     {
         var zone = Zone(kindLevel: 6, population: 2);
@@ -71,6 +83,7 @@ public sealed class AnimalZoneTests : IDisposable
         PlayerLevel.instance.IncreaseLevel(1);
 
         Assert.False(zone.isCreated);
+        Assert.False(PlayerLevel.instance.LevelUpEvent.HasSubscribers);
     }
 
     private AnimalZone Zone(int kindLevel, int population, float respawnTime = 5f)

@@ -16,12 +16,11 @@ public sealed class InputProviderTests : IDisposable
     {
         world.Scenes.Register("level", w => w.CreateObject("joystick").AddComponent<InputManager>());
         world.Scenes.Load("level");
-        var provider = new InputProvider(template);
-
-        provider.OnTouch += Touched;
+        var provider = new InputProvider(world, template);
 
         var manager = Assert.Single(world.FindComponents<InputManager>());
-        Assert.True(manager.OnTouchEvent.HasSubscribers);
+        Assert.Same(manager.OnTouchEvent, provider.OnTouch);
+        Assert.Same(manager.OnDragEvent, provider.OnDrag);
         Assert.NotSame(world.Scenes.PersistentScene, manager.SceneObject.Scene);
     }
 
@@ -29,49 +28,44 @@ public sealed class InputProviderTests : IDisposable
     public void A_manager_made_from_the_template_survives_scene_loads_and_is_reused()
     {
         world.Scenes.Register("level", _ => { });
-        var provider = new InputProvider(template);
-        provider.OnDrag += Dragged;
+        var provider = new InputProvider(world, template);
+        var dragSignal = provider.OnDrag;
 
         world.Scenes.Load("level");
-        provider.OnTouch += Touched;
 
         var manager = Assert.Single(world.FindComponents<InputManager>());
         Assert.Same(world.Scenes.PersistentScene, manager.SceneObject.Scene);
-        Assert.True(manager.OnDragEvent.HasSubscribers);
-        Assert.True(manager.OnTouchEvent.HasSubscribers);
+        Assert.Same(dragSignal, provider.OnDrag);
+        Assert.Same(manager.OnTouchEvent, provider.OnTouch);
     }
 
     [Fact]
-    public void Unsubscribing_with_a_new_callback_of_the_same_method_removes_the_registration()
+    public void A_listener_bound_through_the_provider_leaves_with_its_scene_and_makes_no_new_manager()
     {
-        var provider = new InputProvider(template);
-        provider.OnTouch += Touched;
-
-        provider.OnTouch -= Touched;
-
-        Assert.False(world.FindComponent<InputManager>()!.OnTouchEvent.HasSubscribers);
-    }
-
-    [Fact]
-    public void Unsubscribing_after_the_manager_is_gone_makes_no_new_one()
-    {
-        world.Scenes.Register("level", w => w.CreateObject("joystick").AddComponent<InputManager>());
+        world.Scenes.Register("level", w =>
+        {
+            w.CreateObject("joystick").AddComponent<InputManager>();
+            w.CreateObject("listener").AddComponent(new TouchListener { Provider = new InputProvider(w, template) });
+        });
         world.Scenes.Register("empty", _ => { });
         world.Scenes.Load("level");
-        var provider = new InputProvider(template);
-        provider.OnTouch += Touched;
+        var signal = world.FindComponent<InputManager>()!.OnTouchEvent;
+        Assert.True(signal.HasSubscribers);
+
         world.Scenes.Load("empty");
 
-        provider.OnTouch -= Touched;
-
+        Assert.False(signal.HasSubscribers);
         Assert.Empty(world.FindComponents<InputManager>());
     }
 
-    private void Touched(bool down)
+    private sealed class TouchListener : Component
     {
-    }
+        public InputProvider Provider { get; init; } = null!;
 
-    private void Dragged(System.Numerics.Vector3 direction, float power)
-    {
+        protected override void Awake() => SubscribeWhileEnabled(Provider.OnTouch, Touched);
+
+        private void Touched(bool down)
+        {
+        }
     }
 }

@@ -86,17 +86,42 @@ public sealed class PlayerCanvasTests : IDisposable
         Assert.True(canvas.maxObject.ActiveSelf);
     }
 
-    [Fact]
-    public void Enabling_the_canvas_again_does_not_renew_its_subscriptions()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switched_on_again_the_canvas_follows_the_backpack_and_the_capacity_once_more(bool deactivateObject)
     {
-        canvas.Enabled = false;
-        game.World.Step(0.02f);
-        canvas.Enabled = true;
-        game.World.Step(0.02f);
+        SwitchCanvas(deactivateObject, on: false);
+        SwitchCanvas(deactivateObject, on: true);
 
         PlayerInventory.instance.Resource_Change(game.Animal("fish"), 1);
+        Assert.True(canvas.maxObject!.ActiveSelf);
 
-        Assert.False(canvas.maxObject!.ActiveSelf);
+        PlayerStat_Capacity.instance.IncreaseLevel();
+        Assert.False(canvas.maxObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_destroyed_canvas_leaves_the_backpack_and_the_capacity()
+    {
+        game.World.Destroy(canvas);
+        game.World.Step(0.02f);
+
         Assert.False(PlayerInventory.instance.ResourceChangeEvent.HasSubscribers);
+        Assert.False(PlayerStat_Capacity.instance.ChangeAction.HasSubscribers);
+    }
+
+    private void SwitchCanvas(bool deactivateObject, bool on)
+    {
+        if (deactivateObject)
+        {
+            canvas.SceneObject.SetActive(on);
+        }
+        else
+        {
+            canvas.Enabled = on;
+        }
+
+        game.World.Step(0.02f);
     }
 }

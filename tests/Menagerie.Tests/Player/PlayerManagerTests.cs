@@ -49,15 +49,27 @@ public sealed class PlayerManagerTests : IDisposable
         Assert.Same(manager, PlayerManager.instance);
     }
 
-    [Fact]
-    public void Walking_off_the_diving_board_starts_the_dive()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Walking_off_the_diving_board_starts_the_dive_also_while_the_manager_is_disabled(bool managerEnabled)
     {
+        manager.Enabled = managerEnabled;
         rig.Player.Position = new Vector3(13.5f, 0f, 0f);
 
         rig.Run(1).Drag(new Vector2(200f, 0f)).Hold(6);
 
         Assert.True(rig.Dive.isActive);
         Assert.True(rig.Dive.Enabled);
+    }
+
+    [Fact]
+    public void A_destroyed_manager_no_longer_links_the_dive_to_the_movement()
+    {
+        rig.World.Destroy(manager);
+        rig.Run(1);
+
+        Assert.False(rig.Movement.DiveAction.HasSubscribers);
     }
 
     [Fact]

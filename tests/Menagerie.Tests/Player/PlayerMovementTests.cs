@@ -180,4 +180,50 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.Equal(on, rig.Animator.GetBool(PlayerMovement.GetInParameter));
         Assert.True(rig.Animator.IsInState(PlayerMovement.GetInState));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_switching_the_movement_off_and_on_again_a_drag_moves_the_player_as_far_as_before(bool deactivateObject)
+    {
+        var before = DragDistance();
+
+        SwitchMovement(deactivateObject, on: false);
+        Assert.False(rig.Joystick.OnDragEvent.HasSubscribers);
+        SwitchMovement(deactivateObject, on: true);
+
+        Assert.True(before > 3f);
+        Assert.Equal(before, DragDistance(), 3);
+    }
+
+    [Fact]
+    public void A_destroyed_movement_leaves_the_joystick()
+    {
+        rig.World.Destroy(rig.Movement);
+        rig.Run(1);
+
+        Assert.False(rig.Joystick.OnDragEvent.HasSubscribers);
+        Assert.False(rig.Joystick.OnTouchEvent.HasSubscribers);
+    }
+
+    private float DragDistance()
+    {
+        rig.Player.Position = Vector3.Zero;
+        rig.Drag(new Vector2(200f, 0f)).Hold(40).Release();
+        return rig.Player.Position.X;
+    }
+
+    private void SwitchMovement(bool deactivateObject, bool on)
+    {
+        if (deactivateObject)
+        {
+            rig.Player.SceneObject.SetActive(on);
+        }
+        else
+        {
+            rig.Movement.Enabled = on;
+        }
+
+        rig.Run(1);
+    }
 }

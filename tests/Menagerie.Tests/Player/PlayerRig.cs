@@ -51,7 +51,7 @@ internal sealed class PlayerRig : IDisposable
         Flames = [graphic.CreateChild("FlameL").AddComponent<ParticleEmitter>(), graphic.CreateChild("FlameR").AddComponent<ParticleEmitter>()];
         Movement = player.AddComponent(new PlayerMovement
         {
-            inputProvider = new InputProvider(new Template("Input", o => o.AddComponent<InputManager>())),
+            inputProvider = new InputProvider(World, new Template("Input", o => o.AddComponent<InputManager>())),
             graphicTransform = graphic.Transform,
             animController = Animator,
             groundLayer = LayerMask.FromLayers(GroundLayer),

@@ -52,4 +52,50 @@ public sealed class SplashObjectHelperTests : IDisposable
 
         Assert.Equal(new Vector3(0.5f), flyer.Transform.LocalScale);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_automatic_helper_keeps_scaling_its_flights_after_being_switched_off_for_a_while(bool deactivateObject)
+    {
+        var (mover, helper) = AutomaticFlyer();
+        if (deactivateObject)
+        {
+            helper.SceneObject.SetActive(false);
+            helper.SceneObject.SetActive(true);
+        }
+        else
+        {
+            helper.Enabled = false;
+        }
+
+        mover.StartData(null, mover.Transform, Vector3.One, 0f, 1f);
+        world.Step(0.1f);
+
+        Assert.Equal(new Vector3(0.5f), mover.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_destroyed_helper_leaves_the_mover()
+    {
+        var (mover, helper) = AutomaticFlyer();
+
+        world.Destroy(helper);
+        world.Step(0.1f);
+
+        Assert.False(mover.ObjectHelperAction.HasSubscribers);
+    }
+
+    private (SplashObjectMovemenet Mover, SplashObjectHelper Helper) AutomaticFlyer()
+    {
+        var flyer = world.CreateObject("flyer");
+        var mover = flyer.AddComponent<SplashObjectMovemenet>();
+        var helper = flyer.AddComponent(new SplashObjectHelper
+        {
+            splashObjectMovemenet = mover,
+            scaleCurve = AnimationCurve.Constant(0f, 1f, 0.5f),
+            isAutomaticAddAction = true,
+        });
+        return (mover, helper);
+    }
 }
