@@ -113,15 +113,7 @@ public sealed class PlayerCanvasTests : IDisposable
 
     private void SwitchCanvas(bool deactivateObject, bool on)
     {
-        if (deactivateObject)
-        {
-            canvas.SceneObject.SetActive(on);
-        }
-        else
-        {
-            canvas.Enabled = on;
-        }
-
+        canvas.Switch(deactivateObject, on);
         game.World.Step(0.02f);
     }
 }

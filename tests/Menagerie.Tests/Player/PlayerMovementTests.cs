@@ -215,15 +215,7 @@ public sealed class PlayerMovementTests : IDisposable
 
     private void SwitchMovement(bool deactivateObject, bool on)
     {
-        if (deactivateObject)
-        {
-            rig.Player.SceneObject.SetActive(on);
-        }
-        else
-        {
-            rig.Movement.Enabled = on;
-        }
-
+        rig.Movement.Switch(deactivateObject, on);
         rig.Run(1);
     }
 }

@@ -59,14 +59,11 @@ public sealed class SplashObjectHelperTests : IDisposable
     public void An_automatic_helper_keeps_scaling_its_flights_after_being_switched_off_for_a_while(bool deactivateObject)
     {
         var (mover, helper) = AutomaticFlyer();
+        // The helper itself stays disabled; a deactivated object comes back, since its mover flies with it.
+        helper.Switch(deactivateObject, on: false);
         if (deactivateObject)
         {
-            helper.SceneObject.SetActive(false);
-            helper.SceneObject.SetActive(true);
-        }
-        else
-        {
-            helper.Enabled = false;
+            helper.Switch(deactivateObject, on: true);
         }
 
         mover.StartData(null, mover.Transform, Vector3.One, 0f, 1f);
