@@ -24,8 +24,20 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void DeleteAll() => values.Clear();
 
+    /// <summary>Nothing to group: every write is in memory at once.</summary>
+    public IDisposable BeginBatch() => NoBatch.Instance;
+
     public void Dispose()
     {
+    }
+
+    private sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+
+        public void Dispose()
+        {
+        }
     }
 
     // A value stored as another kind reads as the default, as in the file store.

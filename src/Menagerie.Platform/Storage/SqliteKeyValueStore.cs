@@ -4,14 +4,16 @@ using Microsoft.Data.Sqlite;
 namespace Menagerie.Platform.Storage;
 
 /// <summary>
-/// The desktop save: one SQLite file holding one table of (key, kind, value) rows.
+/// The desktop save: one SQLite file holding one table of (key, kind, value) rows, with every value also
+/// kept in memory.
 /// </summary>
 /// <remarks>
 /// <para>
-/// Every write is a single upsert (or delete) run in autocommit mode, which SQLite runs as a
-/// transaction of its own: when the call returns, the row is in the write-ahead log, and a killed
-/// process loses nothing that was written. The connection is opened once, its commands are
-/// prepared once and reused, and keys and values are always bound as parameters.
+/// The file is the single source of truth: it is read whole once, at open, and every write goes to it
+/// before the call returns (a batch's writes when the batch ends), as one transaction, so a killed
+/// process loses nothing that was written. The memory copy is what reads answer from, so a read runs no
+/// SQL and allocates nothing: the game reads some values every physics step. The connection is opened
+/// once, its statements are prepared once and reused, and keys and values are always bound as parameters.
 /// </para>
 /// <para>
 /// Each value keeps its kind: an integer, a float and a text stored under the same key never
@@ -22,7 +24,7 @@ namespace Menagerie.Platform.Storage;
 /// Open a store through <see cref="Open(string, GameLog)"/>: a file that is not a usable save is
 /// moved aside (never deleted) and a fresh save starts. A store is not meant to be shared
 /// between threads, but its calls are serialised so that a stray call from another thread
-/// cannot corrupt the connection.
+/// cannot corrupt the connection or the memory copy.
 /// </para>
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore
@@ -36,36 +38,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     /// <summary>The layout version this code writes and reads (<c>PRAGMA user_version</c>).</summary>
     public const int SchemaVersion = 1;
 
-    private const string KindInt = "int";
-    private const string KindFloat = "float";
-    private const string KindString = "string";
-
-    private const string UpsertSql =
-        "INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value)" +
-        " ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-
     private readonly Lock gate = new();
     private readonly GameLog log;
     private readonly SqliteConnection connection;
+    private readonly SaveWriter writer;
+    private readonly Dictionary<string, SavedValue> values;
+    private readonly PendingWrites pending = new();
 
-    private readonly SqliteCommand upsertCommand;
-    private readonly SqliteParameter upsertKey;
-    private readonly SqliteParameter upsertKind;
-    private readonly SqliteParameter upsertValue;
-
-    private readonly SqliteCommand selectIntCommand;
-    private readonly SqliteParameter selectIntKey;
-    private readonly SqliteCommand selectFloatCommand;
-    private readonly SqliteParameter selectFloatKey;
-    private readonly SqliteCommand selectStringCommand;
-    private readonly SqliteParameter selectStringKey;
-
-    private readonly SqliteCommand hasKeyCommand;
-    private readonly SqliteParameter hasKeyKey;
-    private readonly SqliteCommand deleteKeyCommand;
-    private readonly SqliteParameter deleteKeyKey;
-    private readonly SqliteCommand deleteAllCommand;
-
+    private int batchDepth;
     private bool disposed;
 
     private SqliteKeyValueStore(SqliteConnection connection, string filePath, string? movedAsidePath, GameLog log)
@@ -74,22 +54,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         this.log = log;
         FilePath = filePath;
         MovedAsidePath = movedAsidePath;
-
-        upsertCommand = Prepare(UpsertSql, out upsertKey);
-        upsertKind = upsertCommand.Parameters.AddWithValue("$kind", KindInt);
-        // No fixed type: each write binds its value as what it is (integer, real, text or NULL).
-        upsertValue = upsertCommand.Parameters.AddWithValue("$value", 0L);
-        upsertCommand.Prepare();
-
-        selectIntCommand = Prepare(SelectOfKind(KindInt), out selectIntKey);
-        selectFloatCommand = Prepare(SelectOfKind(KindFloat), out selectFloatKey);
-        selectStringCommand = Prepare(SelectOfKind(KindString), out selectStringKey);
-        hasKeyCommand = Prepare("SELECT 1 FROM kv WHERE key = $key", out hasKeyKey);
-        deleteKeyCommand = Prepare("DELETE FROM kv WHERE key = $key", out deleteKeyKey);
-
-        deleteAllCommand = connection.CreateCommand();
-        deleteAllCommand.CommandText = "DELETE FROM kv";
-        deleteAllCommand.Prepare();
+        values = SavedRows.Load(connection, log);
+        writer = new SaveWriter(connection);
     }
 
     /// <summary>The full path of the save file.</summary>
@@ -100,6 +66,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     /// file opened as it was. The desktop uses it to tell the player that a fresh save started.
     /// </summary>
     public string? MovedAsidePath { get; }
+
+    /// <summary>The open connection, for tests that watch what reaches SQLite.</summary>
+    internal SqliteConnection Connection => connection;
 
     /// <summary>
     /// Opens the save at <paramref name="path"/>, creating the file and its folder if needed.
@@ -142,70 +111,54 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    public int GetInt(string key, int defaultValue = 0) => Query(selectIntCommand, selectIntKey, key, reader =>
-    {
-        if (!reader.Read() || reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(long))
-        {
-            return defaultValue;
-        }
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryRead(key, SavedKind.Int, out var value) && value.Integer is >= int.MinValue and <= int.MaxValue
+            ? (int)value.Integer
+            : defaultValue;
 
-        var stored = reader.GetInt64(0);
-        if (stored is < int.MinValue or > int.MaxValue)
-        {
-            log.Warning($"Save value of {key} is out of the integer range: {stored}");
-            return defaultValue;
-        }
+    public void SetInt(string key, int value) => Write(key, SavedValue.Of(value));
 
-        return (int)stored;
-    });
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryRead(key, SavedKind.Float, out var value) ? (float)value.Real : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, KindInt, (long)value);
+    public void SetFloat(string key, float value) => Write(key, SavedValue.Of(value));
 
-    public float GetFloat(string key, float defaultValue = 0f) => Query(selectFloatCommand, selectFloatKey, key, reader =>
-    {
-        if (!reader.Read())
-        {
-            return defaultValue;
-        }
-
-        if (reader.IsDBNull(0))
-        {
-            return float.NaN;
-        }
-
-        return reader.GetFieldType(0) == typeof(double) ? (float)reader.GetDouble(0) : defaultValue;
-    });
-
-    // SQLite has no NaN (it would store NULL; Microsoft.Data.Sqlite refuses to bind it): NaN is kept as NULL.
-    public void SetFloat(string key, float value) => Write(key, KindFloat, float.IsNaN(value) ? DBNull.Value : (double)value);
-
-    public string GetString(string key, string defaultValue = "") => Query(selectStringCommand, selectStringKey, key, reader =>
-        reader.Read() && !reader.IsDBNull(0) && reader.GetFieldType(0) == typeof(string)
-            ? reader.GetString(0)
-            : defaultValue);
+    public string GetString(string key, string defaultValue = "") =>
+        TryRead(key, SavedKind.String, out var value) ? value.Text! : defaultValue;
 
     /// <summary>Stores a text; a null text is stored as the empty text.</summary>
-    public void SetString(string key, string value) => Write(key, KindString, value ?? string.Empty);
+    public void SetString(string key, string value) => Write(key, SavedValue.Of(value ?? string.Empty));
 
-    public bool HasKey(string key) => Query(hasKeyCommand, hasKeyKey, key, static reader => reader.Read());
-
-    public void DeleteKey(string key)
+    public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ThrowIfDisposed();
-            deleteKeyKey.Value = key;
-            Execute(deleteKeyCommand, key);
+            return values.ContainsKey(key);
         }
     }
+
+    public void DeleteKey(string key) => Write(key, null);
 
     public void DeleteAll()
     {
         lock (gate)
         {
             ThrowIfDisposed();
-            Execute(deleteAllCommand, key: null);
+            values.Clear();
+            pending.MarkClearAll();
+            CommitUnlessBatching();
+        }
+    }
+
+    public IDisposable BeginBatch()
+    {
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            batchDepth++;
+            return new Batch(this);
         }
     }
 
@@ -219,87 +172,92 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
                 return;
             }
 
+            // A batch still open when the game closes is committed rather than lost.
+            batchDepth = 0;
+            CommitUnlessBatching();
             disposed = true;
-            upsertCommand.Dispose();
-            selectIntCommand.Dispose();
-            selectFloatCommand.Dispose();
-            selectStringCommand.Dispose();
-            hasKeyCommand.Dispose();
-            deleteKeyCommand.Dispose();
-            deleteAllCommand.Dispose();
+            writer.Dispose();
             connection.Dispose();
         }
     }
 
-    private SqliteCommand Prepare(string sql, out SqliteParameter keyParameter)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        keyParameter = command.Parameters.Add("$key", SqliteType.Text);
-        keyParameter.Value = string.Empty;
-        command.Prepare();
-        return command;
-    }
-
-    private void Write(string key, string kind, object value)
+    private bool TryRead(string key, SavedKind kind, out SavedValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ThrowIfDisposed();
-            upsertKey.Value = key;
-            upsertKind.Value = kind;
-            upsertValue.Value = value;
-            Execute(upsertCommand, key);
+            return values.TryGetValue(key, out value) && value.Kind == kind;
         }
     }
 
-    private static string SelectOfKind(string kind) => $"SELECT value FROM {TableName} WHERE key = $key AND kind = '{kind}'";
-
-    /// <summary>Runs a prepared read of <paramref name="key"/> under the gate and hands its rows to <paramref name="read"/>.</summary>
-    private T Query<T>(SqliteCommand command, SqliteParameter keyParameter, string key, Func<SqliteDataReader, T> read)
+    /// <summary>Changes the value in memory, then in the file; a null value deletes the key.</summary>
+    private void Write(string key, SavedValue? value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ThrowIfDisposed();
-            keyParameter.Value = key;
-            using var reader = Run(command, key);
-            return read(reader);
+            if (value is { } stored)
+            {
+                values[key] = stored;
+            }
+            else
+            {
+                values.Remove(key);
+            }
+
+            pending.Mark(key);
+            CommitUnlessBatching();
         }
     }
 
-    private SqliteDataReader Run(SqliteCommand command, string key)
+    private void EndBatch()
     {
+        lock (gate)
+        {
+            batchDepth--;
+            if (!disposed)
+            {
+                CommitUnlessBatching();
+            }
+        }
+    }
+
+    private void CommitUnlessBatching()
+    {
+        if (batchDepth > 0 || pending.IsEmpty)
+        {
+            return;
+        }
+
         try
         {
-            return command.ExecuteReader();
+            writer.Commit(pending, values);
+            pending.Clear();
         }
         catch (SqliteException e)
         {
-            throw Failure("read", key, e);
+            var message = $"Could not write {pending.Count} change(s) to the save at {FilePath}: {e.Message}";
+            log.Error(message);
+            throw new SaveStoreException(message, e) { SavePath = FilePath };
         }
-    }
-
-    private void Execute(SqliteCommand command, string? key)
-    {
-        try
-        {
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            throw Failure("write", key, e);
-        }
-    }
-
-    private SaveStoreException Failure(string action, string? key, SqliteException e)
-    {
-        var what = key is null ? "the save" : $"key \"{key}\" of the save";
-        var message = $"Could not {action} {what} at {FilePath}: {e.Message}";
-        log.Error(message);
-        return new SaveStoreException(message, e) { SavePath = FilePath };
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    /// <summary>Ends its batch once, however often it is disposed.</summary>
+    private sealed class Batch(SqliteKeyValueStore store) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (!ended)
+            {
+                ended = true;
+                store.EndBatch();
+            }
+        }
+    }
 }

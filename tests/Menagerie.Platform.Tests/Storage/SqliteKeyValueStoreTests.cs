@@ -332,15 +332,20 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
     [Fact]
     public void An_integer_out_of_range_reads_as_the_default_with_a_warning()
     {
-        using var store = SqliteKeyValueStore.Open(SavePath, log);
-        store.SetInt("big", 1);
+        using (var store = SqliteKeyValueStore.Open(SavePath, log))
+        {
+            store.SetInt("big", 1);
+        }
+
         using (var connection = OpenRaw())
         {
             SqliteSql.Execute(connection, "UPDATE kv SET value = 9000000000 WHERE key = 'big'");
         }
 
-        Assert.Equal(-1, store.GetInt("big", -1));
-        Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
+        using var reopened = SqliteKeyValueStore.Open(SavePath, log);
+        Assert.Equal(-1, reopened.GetInt("big", -1));
+        Assert.Equal(-1, reopened.GetInt("big", -1));
+        Assert.Contains("9000000000", Assert.Single(log.Entries, e => e.Level == LogLevel.Warning).Message, StringComparison.Ordinal);
     }
 
     [Fact]
