@@ -75,13 +75,18 @@ public sealed class UpgradePack : Component
 
         statInfo = entry;
         var cash = Cash.instance;
-        if (!cash.CashAvailable(entry.cost) || !cash.Cash_Change(-entry.cost))
+        // The price and the new level are one change: a save never holds one without the other.
+        using (World.Store.BeginBatch())
         {
-            Bounce(RedBounceClip);
-            return;
+            if (!cash.CashAvailable(entry.cost) || !cash.Cash_Change(-entry.cost))
+            {
+                Bounce(RedBounceClip);
+                return;
+            }
+
+            playerStat.IncreaseLevel();
         }
 
-        playerStat.IncreaseLevel();
         Refresh();
         Bounce(GreenBounceClip);
         if (UpgradeDoneEvent.HasSubscribers)

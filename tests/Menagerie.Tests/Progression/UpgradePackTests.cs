@@ -10,7 +10,8 @@ namespace Menagerie.Tests.Progression;
 
 public sealed class UpgradePackTests : IDisposable
 {
-    private readonly PlayerValuesWorld game = new();
+    private readonly CommitRecordingStore store = new();
+    private readonly PlayerValuesWorld game;
     private readonly UpgradePack pack;
     private readonly SceneObject infoPack;
     private readonly SceneObject maxPack;
@@ -22,6 +23,7 @@ public sealed class UpgradePackTests : IDisposable
 
     public UpgradePackTests()
     {
+        game = new PlayerValuesWorld(store);
         // Five levels: 5, 7, 9, 12, 15 animals, costing 0, 40, 100, 200, 360.
         game.Capacity.statList = [.. new[] { (5f, 0), (7f, 40), (9f, 100), (12f, 200), (15f, 360) }
             .Select(l => new PlayerStatClass { value = l.Item1, cost = l.Item2 })];
@@ -68,6 +70,17 @@ public sealed class UpgradePackTests : IDisposable
         Assert.Equal(bought ? 1 : 0, purchases);
         Assert.Equal(bought ? UpgradePack.GreenBounceClip : UpgradePack.RedBounceClip, bounce.CurrentClipName);
         Assert.False(game.World.Log.Contains(LogLevel.Error, "Cash remove over amount"));
+    }
+
+    [Fact]
+    public void A_purchase_saves_the_price_and_the_new_level_in_one_commit()
+    {
+        game.Store.SetInt("PlayerMoney", 50);
+        store.Commits.Clear();
+
+        pack.UpgradeButton();
+
+        Assert.Equal([["PlayerMoney", "PlayerCapacity"]], store.Commits);
     }
 
     [Fact]

@@ -46,9 +46,14 @@ public sealed class PlayerInventory : StoreBackedResource
             return false;
         }
 
-        // The total changes first: its subscribers still see the kind's old count.
-        Capacity_Change(changeAmount);
-        Store.SetInt(animal.animalType, Resource_Count(animal) + changeAmount);
+        // The total and the kind's count are one change: a save never holds one without the other.
+        using (Store.BeginBatch())
+        {
+            // The total changes first: its subscribers still see the kind's old count.
+            Capacity_Change(changeAmount);
+            Store.SetInt(animal.animalType, Resource_Count(animal) + changeAmount);
+        }
+
         ResourceChangeEvent.Raise(animal);
         ResourceCountChangeEvent.Raise(animal, changeAmount);
         return true;
