@@ -7,8 +7,8 @@ using Menagerie.Platform.Scenes;
 namespace Menagerie.Benchmarks;
 
 /// <summary>
-/// One frame with one physics step while every collider moves: half of them triggers, over a ground plane, about
-/// one collider per nine square units. The grid broad phase against testing every pair, in the same run.
+/// One frame with one physics step while every collider moves: half of them triggers, each on an object that handles
+/// contacts, over a ground plane, about one collider per nine square units. The grid broad phase against testing every pair, in the same run.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -96,6 +96,7 @@ public class PhysicsBenchmarks
             };
             collider.IsTrigger = index % 2 == 0;
             walker.AddComponent(collider);
+            walker.AddComponent<ContactCounter>();
             return (walker.Transform, new Vector3(random.Range(-3f, 3f), 0f, random.Range(-3f, 3f)));
         }
     }

@@ -82,7 +82,13 @@ public sealed class World : IDisposable
             }
         }
 
-        var made = create(this);
+        return AddSystem(create(this));
+    }
+
+    // Apart from the lookup, so the lookup of a system already there captures nothing and allocates nothing.
+    private T AddSystem<T>(T made)
+        where T : class, IWorldSystem
+    {
         var index = systems.FindIndex(s => s.Order > made.Order);
         systems.Insert(index < 0 ? systems.Count : index, made);
         systemPass = [.. systems];

@@ -6,10 +6,14 @@ internal sealed class ColliderSnapshot
     private Collider[] colliders = [];
     private WorldShape[] shapes = [];
     private Aabb[] bounds = [];
+    private bool[] listens = [];
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<Aabb> Bounds => bounds.AsSpan(0, Count);
+
+    /// <summary>Whether each collider's object has a component that handles contacts.</summary>
+    public ReadOnlySpan<bool> Listens => listens.AsSpan(0, Count);
 
     public void Capture(IReadOnlyList<Collider> registered)
     {
@@ -20,11 +24,13 @@ internal sealed class ColliderSnapshot
             colliders = new Collider[capacity];
             shapes = new WorldShape[capacity];
             bounds = new Aabb[capacity];
+            listens = new bool[capacity];
         }
 
         for (var i = 0; i < Count; i++)
         {
             colliders[i] = registered[i];
+            listens[i] = registered[i].SceneObject.ContactReceivers.Count > 0;
             Refresh(i);
         }
     }

@@ -5,7 +5,7 @@ namespace Menagerie.Platform.Physics;
 /// <summary>Ray casts and overlap tests against the registered colliders, in registration order so ties resolve the same way every run.</summary>
 internal static class PhysicsQueries
 {
-    public static bool Raycast(IReadOnlyList<Collider> colliders, Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, TriggerQuery triggers, out RaycastHit hit)
+    public static bool Raycast(List<Collider> colliders, Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, TriggerQuery triggers, out RaycastHit hit)
     {
         hit = default;
         if (!(maxDistance >= 0f) || direction.LengthSquared() < 1e-12f)
@@ -29,7 +29,7 @@ internal static class PhysicsQueries
         return found;
     }
 
-    public static List<Collider> OverlapSphere(IReadOnlyList<Collider> colliders, Vector3 center, float radius, LayerMask mask, TriggerQuery triggers)
+    public static List<Collider> OverlapSphere(List<Collider> colliders, Vector3 center, float radius, LayerMask mask, TriggerQuery triggers)
     {
         var sphere = WorldShape.Sphere(center, radius);
         var found = new List<Collider>();

@@ -10,7 +10,7 @@ internal static class RigidbodyMotion
 {
     private const int ResolvePasses = 4;
 
-    public static void Integrate(IReadOnlyList<Rigidbody> bodies, Vector3 gravity, float stepSeconds)
+    public static void Integrate(List<Rigidbody> bodies, Vector3 gravity, float stepSeconds)
     {
         foreach (var body in bodies)
         {
@@ -28,7 +28,7 @@ internal static class RigidbodyMotion
         }
     }
 
-    public static void Resolve(IReadOnlyList<Rigidbody> bodies, ColliderSnapshot snapshot, LayerCollisionMatrix matrix)
+    public static void Resolve(List<Rigidbody> bodies, ColliderSnapshot snapshot, LayerCollisionMatrix matrix)
     {
         foreach (var body in bodies)
         {
@@ -41,14 +41,18 @@ internal static class RigidbodyMotion
 
     private static bool PushOut(Rigidbody body, ColliderSnapshot snapshot, LayerCollisionMatrix matrix)
     {
-        var shape = body.SceneObject.GetComponents<Collider>().Where(static c => c.IsRegistered && !c.IsTrigger).ToList();
         var moved = false;
         for (var pass = 0; pass < ResolvePasses; pass++)
         {
+            // Pushing moves the transform only, so the component list is walked in place, with nothing copied.
             var pushed = false;
-            foreach (var part in shape)
+            var components = body.SceneObject.Components;
+            for (var c = 0; c < components.Count; c++)
             {
-                pushed |= PushPartOut(body, part, snapshot, matrix);
+                if (components[c] is Collider { IsRegistered: true, IsTrigger: false } part)
+                {
+                    pushed |= PushPartOut(body, part, snapshot, matrix);
+                }
             }
 
             moved |= pushed;

@@ -3,9 +3,9 @@ using Menagerie.Platform.Scenes;
 namespace Menagerie.Platform.Physics;
 
 /// <summary>
-/// Keeps the pairs that overlap with a trigger among them and, each physics step, tells both objects of every pair
-/// whether the contact began, goes on or ended. Pairs that lost a collider to a disable, a deactivation or a
-/// destroy are forgotten without an exit.
+/// Keeps the pairs that overlap with a trigger among them and, each physics step, tells the components of both objects
+/// that handle contacts whether the contact began, goes on or ended. Pairs whose objects have no such component are
+/// not looked for. Pairs that lost a collider to a disable, a deactivation or a destroy are forgotten without an exit.
 /// </summary>
 internal sealed class TriggerContacts
 {
@@ -40,7 +40,7 @@ internal sealed class TriggerContacts
     {
         candidates.Clear();
         overlapping.Clear();
-        broadPhase.FindOverlappingPairs(snapshot.Bounds, candidates);
+        broadPhase.FindOverlappingPairs(snapshot.Bounds, snapshot.Listens, candidates);
         foreach (var (first, second) in candidates)
         {
             var a = snapshot.Collider(first);
@@ -59,7 +59,11 @@ internal sealed class TriggerContacts
     {
         messages.Clear();
         current.Clear();
-        current.UnionWith(overlapping);
+        foreach (var pair in overlapping)
+        {
+            current.Add(pair);
+        }
+
         ended.Clear();
         foreach (var pair in previous)
         {
@@ -90,7 +94,7 @@ internal sealed class TriggerContacts
     private void SendTo(Collider receiver, Collider other, ColliderPair pair, ContactPhase phase)
     {
         receivers.Clear();
-        receivers.AddRange(receiver.SceneObject.Components);
+        receivers.AddRange(receiver.SceneObject.ContactReceivers);
         foreach (var component in receivers)
         {
             // A handler may switch off either collider; the rest of the pair's messages are then dropped.
@@ -99,11 +103,22 @@ internal sealed class TriggerContacts
                 return;
             }
 
-            if (component.IsActiveAndEnabled)
+            if (component.IsActiveAndEnabled && Handles(component, phase))
             {
                 Deliver(component, other, phase);
             }
         }
+    }
+
+    private static bool Handles(Component component, ContactPhase phase)
+    {
+        var hooks = HookTable.For(component.GetType());
+        return phase switch
+        {
+            ContactPhase.Enter => hooks.TriggerEnter,
+            ContactPhase.Stay => hooks.TriggerStay,
+            _ => hooks.TriggerExit,
+        };
     }
 
     private static void Deliver(Component component, Collider other, ContactPhase phase)

@@ -4,10 +4,10 @@ using System.Runtime.InteropServices;
 namespace Menagerie.Platform.Physics;
 
 /// <summary>
-/// Sorts boxes into cubic cells and tests only boxes that share a cell. A pair is reported by the one cell that
-/// holds the corner where the two boxes begin to overlap, so it comes out once however many cells it shares.
-/// Boxes spanning more than <see cref="MaxCellsPerBox"/> cells (ground planes, large zones) skip the grid and are
-/// tested against every box instead, which keeps the grid small.
+/// Sorts boxes into cubic cells and tests only a listener against the boxes that share its cell. A pair is reported
+/// by the one cell that holds the corner where the two boxes begin to overlap, so it comes out once however many
+/// cells it shares. Boxes spanning more than <see cref="MaxCellsPerBox"/> cells (ground planes, large zones) skip
+/// the grid and are tested against every listener instead (every box, when they listen), which keeps the grid small.
 /// </summary>
 public sealed class UniformGridBroadPhase : IBroadPhase
 {
@@ -16,7 +16,9 @@ public sealed class UniformGridBroadPhase : IBroadPhase
 
     private readonly Dictionary<long, int> bucketOfCell = [];
     private readonly List<long> cellOfBucket = [];
-    private readonly List<List<int>> buckets = [];
+    private readonly List<List<int>> members = [];
+    private readonly List<List<int>> listenersOfBucket = [];
+    private readonly List<int> listening = [];
     private readonly List<int> oversized = [];
     private readonly float inverseCellSize;
     private bool[] isOversized = [];
@@ -34,22 +36,35 @@ public sealed class UniformGridBroadPhase : IBroadPhase
 
     public int MaxCellsPerBox { get; }
 
-    public void FindOverlappingPairs(ReadOnlySpan<Aabb> bounds, List<(int First, int Second)> pairs)
+    public void FindOverlappingPairs(ReadOnlySpan<Aabb> bounds, ReadOnlySpan<bool> listens, List<(int First, int Second)> pairs)
     {
         Clear(bounds.Length);
         for (var i = 0; i < bounds.Length; i++)
         {
-            Insert(i, bounds[i]);
+            if (listens[i])
+            {
+                listening.Add(i);
+                Insert(i, bounds[i], isListener: true);
+            }
+        }
+
+        // Only cells that hold a listener can own a wanted pair, so the others join those cells and make none.
+        for (var i = 0; i < bounds.Length && listening.Count > 0; i++)
+        {
+            if (!listens[i])
+            {
+                Insert(i, bounds[i], isListener: false);
+            }
         }
 
         for (var b = 0; b < cellOfBucket.Count; b++)
         {
-            AddPairsOwnedByCell(buckets[b], cellOfBucket[b], bounds, pairs);
+            AddPairsOwnedByCell(b, bounds, listens, pairs);
         }
 
         foreach (var large in oversized)
         {
-            AddPairsWithOversized(large, bounds, pairs);
+            AddPairsWithOversized(large, bounds, listens, pairs);
         }
     }
 
@@ -57,11 +72,13 @@ public sealed class UniformGridBroadPhase : IBroadPhase
     {
         for (var b = 0; b < cellOfBucket.Count; b++)
         {
-            buckets[b].Clear();
+            members[b].Clear();
+            listenersOfBucket[b].Clear();
         }
 
         bucketOfCell.Clear();
         cellOfBucket.Clear();
+        listening.Clear();
         oversized.Clear();
         if (isOversized.Length < count)
         {
@@ -73,7 +90,7 @@ public sealed class UniformGridBroadPhase : IBroadPhase
         }
     }
 
-    private void Insert(int index, in Aabb box)
+    private void Insert(int index, in Aabb box, bool isListener)
     {
         var low = (X: Coordinate(box.Min.X), Y: Coordinate(box.Min.Y), Z: Coordinate(box.Min.Z));
         var high = (X: Coordinate(box.Max.X), Y: Coordinate(box.Max.Y), Z: Coordinate(box.Max.Z));
@@ -91,9 +108,23 @@ public sealed class UniformGridBroadPhase : IBroadPhase
             {
                 for (var z = low.Z; z <= high.Z; z++)
                 {
-                    BucketOf(Key(x, y, z)).Add(index);
+                    AddToCell(index, Key(x, y, z), isListener);
                 }
             }
+        }
+    }
+
+    private void AddToCell(int index, long cell, bool isListener)
+    {
+        if (isListener)
+        {
+            var bucket = BucketOf(cell);
+            members[bucket].Add(index);
+            listenersOfBucket[bucket].Add(index);
+        }
+        else if (bucketOfCell.TryGetValue(cell, out var bucket))
+        {
+            members[bucket].Add(index);
         }
     }
 
@@ -103,50 +134,71 @@ public sealed class UniformGridBroadPhase : IBroadPhase
         return ((x & mask) << (2 * CoordinateBits)) | ((y & mask) << CoordinateBits) | (z & mask);
     }
 
-    private List<int> BucketOf(long cell)
+    private int BucketOf(long cell)
     {
         ref var bucket = ref CollectionsMarshal.GetValueRefOrAddDefault(bucketOfCell, cell, out var exists);
         if (!exists)
         {
             bucket = cellOfBucket.Count;
             cellOfBucket.Add(cell);
-            if (buckets.Count == bucket)
+            if (members.Count == bucket)
             {
-                buckets.Add([]);
+                members.Add([]);
+                listenersOfBucket.Add([]);
             }
         }
 
-        return buckets[bucket];
+        return bucket;
     }
 
-    private void AddPairsOwnedByCell(List<int> members, long cell, ReadOnlySpan<Aabb> bounds, List<(int First, int Second)> pairs)
+    private void AddPairsOwnedByCell(int bucket, ReadOnlySpan<Aabb> bounds, ReadOnlySpan<bool> listens, List<(int First, int Second)> pairs)
     {
-        for (var m = 0; m < members.Count; m++)
+        var cell = cellOfBucket[bucket];
+        var inCell = members[bucket];
+        foreach (var listener in listenersOfBucket[bucket])
         {
-            var first = members[m];
-            for (var n = m + 1; n < members.Count; n++)
+            foreach (var other in inCell)
             {
-                var second = members[n];
-                if (bounds[first].Overlaps(bounds[second]) && CellOf(Vector3.Max(bounds[first].Min, bounds[second].Min)) == cell)
+                // Two listeners meet once, when the lower index is the one being walked.
+                var alreadyMet = other == listener || (listens[other] && other < listener);
+                if (!alreadyMet && bounds[listener].Overlaps(bounds[other]) && CellOf(Vector3.Max(bounds[listener].Min, bounds[other].Min)) == cell)
                 {
-                    pairs.Add((first, second));
+                    pairs.Add(Ordered(listener, other));
                 }
             }
         }
     }
 
-    private void AddPairsWithOversized(int large, ReadOnlySpan<Aabb> bounds, List<(int First, int Second)> pairs)
+    /// <summary>A listening oversized box meets every box; any other meets only the listeners.</summary>
+    private void AddPairsWithOversized(int large, ReadOnlySpan<Aabb> bounds, ReadOnlySpan<bool> listens, List<(int First, int Second)> pairs)
     {
-        for (var other = 0; other < bounds.Length; other++)
+        if (listens[large])
         {
-            // Two oversized boxes meet once, when the lower index is the one being walked.
-            var alreadyMet = isOversized[other] && other <= large;
-            if (!alreadyMet && bounds[large].Overlaps(bounds[other]))
+            for (var other = 0; other < bounds.Length; other++)
             {
-                pairs.Add(other < large ? (other, large) : (large, other));
+                AddOversizedPair(large, other, bounds, pairs);
+            }
+        }
+        else
+        {
+            foreach (var other in listening)
+            {
+                AddOversizedPair(large, other, bounds, pairs);
             }
         }
     }
+
+    private void AddOversizedPair(int large, int other, ReadOnlySpan<Aabb> bounds, List<(int First, int Second)> pairs)
+    {
+        // Two oversized boxes meet once, when the lower index is the one being walked.
+        var alreadyMet = isOversized[other] && other <= large;
+        if (!alreadyMet && bounds[large].Overlaps(bounds[other]))
+        {
+            pairs.Add(Ordered(large, other));
+        }
+    }
+
+    private static (int First, int Second) Ordered(int a, int b) => a < b ? (a, b) : (b, a);
 
     private long CellOf(Vector3 point) => Key(Coordinate(point.X), Coordinate(point.Y), Coordinate(point.Z));
 

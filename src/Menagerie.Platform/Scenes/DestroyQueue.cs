@@ -55,22 +55,24 @@ internal sealed class DestroyQueue(Lifecycle lifecycle, Clock clock)
         dueObjects.Clear();
     }
 
+    /// <summary>Moves the due entries to <paramref name="due"/> and keeps the rest in order, in one pass and without a closure.</summary>
     private void TakeDue<T>(List<(T Target, double Due)> delayed, List<T> due)
     {
-        if (delayed.Count == 0)
-        {
-            return;
-        }
-
         var now = clock.GameTime;
-        foreach (var (target, dueTime) in delayed)
+        var kept = 0;
+        for (var i = 0; i < delayed.Count; i++)
         {
-            if (Clock.HasReached(now, dueTime))
+            var entry = delayed[i];
+            if (Clock.HasReached(now, entry.Due))
             {
-                due.Add(target);
+                due.Add(entry.Target);
+            }
+            else
+            {
+                delayed[kept++] = entry;
             }
         }
 
-        delayed.RemoveAll(d => Clock.HasReached(now, d.Due));
+        delayed.RemoveRange(kept, delayed.Count - kept);
     }
 }

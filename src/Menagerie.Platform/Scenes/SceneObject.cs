@@ -11,6 +11,7 @@ public sealed class SceneObject
     public const int MaxLayer = 31;
 
     private readonly List<Component> components = [];
+    private readonly List<Component> contactReceivers = [];
     private bool activeSelf = true;
     private int layer;
 
@@ -63,6 +64,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components whose type handles a trigger contact, in the order they were added.</summary>
+    internal IReadOnlyList<Component> ContactReceivers => contactReceivers;
+
     /// <summary>Whether hooks may run: a live object of a running scene, not held by a build.</summary>
     internal bool TakesPartInLifecycle => IsLive && !IsPrototype && !IsHeld && Scene!.IsRunning;
 
@@ -79,6 +83,11 @@ public sealed class SceneObject
 
         component.Attach(this);
         components.Add(component);
+        if (HookTable.For(component.GetType()).HandlesContacts)
+        {
+            contactReceivers.Add(component);
+        }
+
         World.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -179,7 +188,11 @@ public sealed class SceneObject
         }
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        contactReceivers.Remove(component);
+    }
 
     private void CollectInChildren<T>(List<T> found, bool includeInactive)
         where T : class

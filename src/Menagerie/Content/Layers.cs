@@ -10,4 +10,10 @@ public static class Layers
 
     /// <summary>Solid walls that keep the player inside the level; the ground ray ignores them.</summary>
     public const int Boundary = 10;
+
+    /// <summary>The animals' triggers: they meet the player's range and the spots, never each other.</summary>
+    public const int Animal = 11;
+
+    /// <summary>Turns off the layer pairs that never need a contact, so a crowd of animals costs nothing per pair.</summary>
+    public static void SetCollisions(World world) => world.Physics().CollisionMatrix.Set(Animal, Animal, collide: false);
 }

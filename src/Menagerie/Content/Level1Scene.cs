@@ -16,6 +16,7 @@ public static class Level1Scene
     public static void Build(World world)
     {
         var assets = GameAssets.Of(world);
+        Layers.SetCollisions(world);
         world.CreateObject("GameResourceManager").AddComponent(new GameResourceManager
         {
             cash = assets.Cash,

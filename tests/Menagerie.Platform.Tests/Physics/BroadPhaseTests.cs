@@ -7,16 +7,20 @@ namespace Menagerie.Platform.Tests.Physics;
 public sealed class BroadPhaseTests
 {
     [Theory]
-    [InlineData(4f, 64)]
-    [InlineData(0.5f, 64)]
-    [InlineData(50f, 8)]
-    [InlineData(1f, 1)]
-    public void The_grid_finds_exactly_the_pairs_that_testing_every_pair_finds_once_each(float cellSize, int maxCellsPerBox)
+    [InlineData(4f, 64, 1)]
+    [InlineData(0.5f, 64, 1)]
+    [InlineData(50f, 8, 1)]
+    [InlineData(1f, 1, 1)]
+    [InlineData(4f, 64, 9)]
+    [InlineData(1f, 1, 9)]
+    [InlineData(50f, 8, 9)]
+    public void The_grid_finds_exactly_the_pairs_that_testing_every_pair_finds_once_each(float cellSize, int maxCellsPerBox, int everyNthListens)
     {
         var bounds = RandomBoxes(seed: 11, count: 600);
+        var listens = Enumerable.Range(0, bounds.Length).Select(i => i % everyNthListens == 0).ToArray();
 
-        var grid = Pairs(new UniformGridBroadPhase(cellSize, maxCellsPerBox), bounds);
-        var everyPair = Pairs(new AllPairsBroadPhase(), bounds);
+        var grid = Pairs(new UniformGridBroadPhase(cellSize, maxCellsPerBox), bounds, listens);
+        var everyPair = Pairs(new AllPairsBroadPhase(), bounds, listens);
 
         Assert.Equal(grid.Count, grid.Distinct().Count());
         Assert.All(grid, p => Assert.True(p.First < p.Second));
@@ -29,7 +33,24 @@ public sealed class BroadPhaseTests
     {
         Aabb[] bounds = [new(new Vector3(0f), new Vector3(4f)), new(new Vector3(4f, 0f, 0f), new Vector3(8f, 4f, 4f))];
 
-        Assert.Equal([(0, 1)], Pairs(new UniformGridBroadPhase(cellSize: 4f), bounds));
+        Assert.Equal([(0, 1)], Pairs(new UniformGridBroadPhase(cellSize: 4f), bounds, [false, true]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Overlapping_boxes_of_which_none_listens_are_never_paired(bool throughTheGrid)
+    {
+        // Two small boxes, one oversized plane under them, and a far listener that touches none of them.
+        Aabb[] bounds =
+        [
+            new(new Vector3(0f), new Vector3(1f)), new(new Vector3(0.5f), new Vector3(1.5f)),
+            new(new Vector3(-100f, -1f, -100f), new Vector3(100f, 0.5f, 100f)), new(new Vector3(500f), new Vector3(501f)),
+        ];
+        IBroadPhase broadPhase = throughTheGrid ? new UniformGridBroadPhase() : new AllPairsBroadPhase();
+
+        Assert.Empty(Pairs(broadPhase, bounds, [false, false, false, true]));
+        Assert.Equal([(0, 1), (0, 2), (1, 2)], Pairs(broadPhase, bounds, [true, true, true, true]).Order());
     }
 
     [Fact]
@@ -42,10 +63,10 @@ public sealed class BroadPhaseTests
         Assert.Contains(expected, e => e.Contains(" exit ", StringComparison.Ordinal));
     }
 
-    private static List<(int First, int Second)> Pairs(IBroadPhase broadPhase, Aabb[] bounds)
+    private static List<(int First, int Second)> Pairs(IBroadPhase broadPhase, Aabb[] bounds, bool[] listens)
     {
         var pairs = new List<(int First, int Second)>();
-        broadPhase.FindOverlappingPairs(bounds, pairs);
+        broadPhase.FindOverlappingPairs(bounds, listens, pairs);
         return pairs;
     }
 

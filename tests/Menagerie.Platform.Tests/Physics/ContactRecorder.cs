@@ -4,7 +4,7 @@ using Menagerie.Platform.Scenes;
 namespace Menagerie.Platform.Tests.Physics;
 
 /// <summary>Writes every trigger contact into a shared journal as "receiver enter other" (or stay, exit).</summary>
-internal sealed class ContactRecorder : Component
+internal class ContactRecorder : Component
 {
     public List<string> Journal { get; set; } = [];
 

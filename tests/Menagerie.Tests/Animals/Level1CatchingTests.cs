@@ -1,9 +1,11 @@
 using System.Numerics;
 using Menagerie.Animals;
+using Menagerie.Content;
 using Menagerie.Content.Animals;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
+using Menagerie.Platform.Physics;
 using Menagerie.Platform.Scenes;
 using Menagerie.Player;
 using Menagerie.Tests.Content;
@@ -60,6 +62,19 @@ public sealed class Level1CatchingTests : IDisposable
         Assert.Null(player.playerVisionArea!.animal_inCatching);
         Assert.Equal(6, LiveAnimals(zone).Count);
         Assert.Equal(6 + caught, everSeen.Count);
+    }
+
+    [Fact]
+    public void The_animals_triggers_meet_the_player_and_its_range_but_never_each_other()
+    {
+        var matrix = world.Physics().CollisionMatrix;
+        var animals = world.FindComponents<Animal>().ToList();
+
+        Assert.NotEmpty(animals);
+        Assert.All(animals, a => Assert.Equal(Layers.Animal, a.SceneObject.Layer));
+        Assert.False(matrix.Collides(Layers.Animal, Layers.Animal));
+        Assert.True(matrix.Collides(Layers.Animal, Layers.Player));
+        Assert.True(matrix.Collides(Layers.Animal, PlayerManager.instance!.playerVisionArea!.SceneObject.Layer));
     }
 
     private static List<SceneObject> LiveAnimals(AnimalZone zone) =>

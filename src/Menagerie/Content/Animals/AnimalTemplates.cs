@@ -7,7 +7,7 @@ using Menagerie.Presentation;
 namespace Menagerie.Content.Animals;
 
 /// <summary>
-/// Builds an animal kind's template: the kind's data, movement, trigger tagged "animal", model with its swim
+/// Builds an animal kind's template: the kind's data, movement, trigger tagged "animal" on the animal layer, model with its swim
 /// motion and outline, arc flight, catch meter, level badge and the five states.
 /// </summary>
 public static class AnimalTemplates
@@ -38,6 +38,7 @@ public static class AnimalTemplates
     private static void Build(SceneObject root, AnimalKind kind, Template template)
     {
         root.Tag = AnimalTag;
+        root.Layer = Layers.Animal;
         var animal = root.AddComponent(new Animal { animalType = kind.animalType, level = kind.level, template = template });
         var movement = root.AddComponent(new AnimalMovement { animal = animal, time_maxNormal = kind.time_maxNormal, time_maxExcape = kind.time_maxExcape });
         var collider = root.AddComponent(new SphereCollider { IsTrigger = true, Radius = TriggerRadius });
