@@ -27,6 +27,7 @@ public sealed class World : IDisposable
         Random = new GameRandom(seed);
         Store = store ?? new MemoryKeyValueStore();
         Log = log ?? new GameLog();
+        Faults = new HookBarrier(this);
         Lifecycle = new Lifecycle(this);
         destroys = new DestroyQueue(Lifecycle, Time);
         Routines = new RoutineScheduler(this);
@@ -51,6 +52,9 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
 
     public RoutineScheduler Routines { get; }
+
+    /// <summary>Catches what a component's hook throws, so the frame goes on.</summary>
+    public HookBarrier Faults { get; }
 
     /// <summary>Singleton instances and other per-game shared state.</summary>
     public WorldStatics Statics { get; } = new();

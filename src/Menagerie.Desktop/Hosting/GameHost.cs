@@ -9,6 +9,7 @@ using Menagerie.Platform;
 using Menagerie.Platform.Audio;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Input;
+using Menagerie.Platform.Scenes;
 using Menagerie.Platform.Storage;
 using Raylib_cs;
 
@@ -40,22 +41,44 @@ public static class GameHost
             return RuntimeErrorExitCode;
         }
 
-        using (store)
+        var crashLog = CrashLog.BesideSave(store.FilePath, log);
+        try
         {
-            var seed = options.Seed ?? Environment.TickCount;
-            using var world = new World(seed, store, log);
-            SceneCatalog.RegisterAll(world);
-            var sceneName = options.SceneName ?? SceneCatalog.DefaultScene;
-            if (!world.Scenes.Contains(sceneName))
+            using (store)
             {
-                Console.Error.WriteLine($"No scene named '{sceneName}'. Known scenes: {string.Join(", ", world.Scenes.Names)}.");
-                return Usage.BadCommandLineExitCode;
+                return RunWorld(store, log, crashLog, options, capFrameRate, frameTimes);
             }
-
-            log.Info($"Opening scene {sceneName} with seed {seed}");
-            RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), sceneName);
-            return 0;
         }
+        catch (SaveStoreException problem)
+        {
+            crashLog.Write(problem.Message, problem);
+            log.Error($"{problem.Message} The game stopped rather than play on without saving.");
+            return RuntimeErrorExitCode;
+        }
+        catch (Exception fault) when (HookBarrier.Catches(fault))
+        {
+            crashLog.Write("The game stopped on an unexpected fault", fault);
+            log.Error($"The game stopped on an unexpected fault ({fault.GetType().Name}: {fault.Message}). The full trace is in {crashLog.FilePath}.");
+            return RuntimeErrorExitCode;
+        }
+    }
+
+    private static int RunWorld(SqliteKeyValueStore store, GameLog log, CrashLog crashLog, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes)
+    {
+        var seed = options.Seed ?? Environment.TickCount;
+        using var world = new World(seed, store, log);
+        world.Faults.Faulted.Subscribe(fault => crashLog.Write(fault.Summary, fault.Exception));
+        SceneCatalog.RegisterAll(world);
+        var sceneName = options.SceneName ?? SceneCatalog.DefaultScene;
+        if (!world.Scenes.Contains(sceneName))
+        {
+            Console.Error.WriteLine($"No scene named '{sceneName}'. Known scenes: {string.Join(", ", world.Scenes.Names)}.");
+            return Usage.BadCommandLineExitCode;
+        }
+
+        log.Info($"Opening scene {sceneName} with seed {seed}");
+        RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), sceneName);
+        return 0;
     }
 
     private static void RunWindow(World world, SqliteKeyValueStore store, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, string sceneName)

@@ -20,7 +20,8 @@ internal static class ComponentMessage
             if (component.IsLive && FindReceiver(component.GetType(), methodName, argument) is { } method)
             {
                 var arguments = method.GetParameters().Length == 0 ? null : new[] { argument };
-                method.Invoke(component, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
+                target.World.Faults.Run(component, methodName, (method, arguments), static (c, call) =>
+                    call.method.Invoke(c, BindingFlags.DoNotWrapExceptions, binder: null, call.arguments, culture: null));
                 received = true;
             }
         }

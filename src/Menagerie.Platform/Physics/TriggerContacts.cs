@@ -123,16 +123,17 @@ internal sealed class TriggerContacts
 
     private static void Deliver(Component component, Collider other, ContactPhase phase)
     {
+        var faults = component.World.Faults;
         switch (phase)
         {
             case ContactPhase.Enter:
-                component.OnTriggerEnter(other);
+                faults.Run(component, nameof(Component.OnTriggerEnter), other, static (c, o) => c.OnTriggerEnter(o));
                 break;
             case ContactPhase.Stay:
-                component.OnTriggerStay(other);
+                faults.Run(component, nameof(Component.OnTriggerStay), other, static (c, o) => c.OnTriggerStay(o));
                 break;
             default:
-                component.OnTriggerExit(other);
+                faults.Run(component, nameof(Component.OnTriggerExit), other, static (c, o) => c.OnTriggerExit(o));
                 break;
         }
     }

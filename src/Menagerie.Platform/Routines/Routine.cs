@@ -44,7 +44,7 @@ public sealed class Routine
         while (IsRunning)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            if (!Step(top))
             {
                 if (!IsRunning)
                 {
@@ -73,6 +73,21 @@ public sealed class Routine
 
             SetWait(top.Current, frame, gameTime, atEndOfFrame);
             return;
+        }
+    }
+
+    /// <summary>Moves the iterator on; a step that throws is reported and ends the whole routine.</summary>
+    private bool Step(IEnumerator top)
+    {
+        try
+        {
+            return top.MoveNext();
+        }
+        catch (Exception fault) when (HookBarrier.Catches(fault))
+        {
+            Owner.World.Faults.Report(Owner, Name is null ? "a routine" : $"routine '{Name}'", fault);
+            Stop();
+            return false;
         }
     }
 

@@ -96,17 +96,17 @@ internal sealed class Lifecycle(World world)
                 if (!component.HasStarted && component.IsActiveAndEnabled)
                 {
                     component.HasStarted = true;
-                    component.Start();
+                    Call(component, nameof(Component.Start), static c => c.Start());
                 }
             }
         }
     }
 
-    public void RunFixedUpdate() => Run(fixedUpdaters, static c => c.FixedUpdate());
+    public void RunFixedUpdate() => Run(fixedUpdaters, nameof(Component.FixedUpdate), static c => c.FixedUpdate());
 
-    public void RunUpdate() => Run(updaters, static c => c.Update());
+    public void RunUpdate() => Run(updaters, nameof(Component.Update), static c => c.Update());
 
-    public void RunLateUpdate() => Run(lateUpdaters, static c => c.LateUpdate());
+    public void RunLateUpdate() => Run(lateUpdaters, nameof(Component.LateUpdate), static c => c.LateUpdate());
 
     /// <summary>Destroys an object and its children now: OnDisable, OnDestroy, then the object is no longer live.</summary>
     public void DestroyNow(SceneObject root)
@@ -172,7 +172,7 @@ internal sealed class Lifecycle(World world)
         }
     }
 
-    private static void Run(List<Component> components, Action<Component> hook)
+    private void Run(List<Component> components, string name, Action<Component> hook)
     {
         // Components added during the pass have not started yet, so the pass stops at the count it began with.
         var count = components.Count;
@@ -181,10 +181,12 @@ internal sealed class Lifecycle(World world)
             var component = components[i];
             if (component.HasStarted && component.IsActiveAndEnabled)
             {
-                hook(component);
+                Call(component, name, hook);
             }
         }
     }
+
+    private void Call(Component component, string name, Action<Component> hook) => world.Faults.Run(component, name, hook);
 
     private static void Collect(SceneObject obj, List<SceneObject> into)
     {
@@ -254,7 +256,7 @@ internal sealed class Lifecycle(World world)
         }
 
         component.HasAwoken = true;
-        component.Awake();
+        Call(component, nameof(Component.Awake), static c => c.Awake());
         if (component.IsActiveAndEnabled)
         {
             Enable(component);
@@ -269,14 +271,14 @@ internal sealed class Lifecycle(World world)
         }
 
         component.IsEnableNotified = true;
-        component.OnEnable();
+        Call(component, nameof(Component.OnEnable), static c => c.OnEnable());
         if (!component.HasStarted)
         {
             pendingStarts.Add(component);
         }
     }
 
-    private static void Disable(Component component)
+    private void Disable(Component component)
     {
         if (!component.IsEnableNotified)
         {
@@ -284,7 +286,7 @@ internal sealed class Lifecycle(World world)
         }
 
         component.IsEnableNotified = false;
-        component.OnDisable();
+        Call(component, nameof(Component.OnDisable), static c => c.OnDisable());
     }
 
     private void EndComponent(Component component)
@@ -294,7 +296,7 @@ internal sealed class Lifecycle(World world)
         world.Routines.StopAll(component);
         if (component.HasAwoken)
         {
-            component.OnDestroy();
+            Call(component, nameof(Component.OnDestroy), static c => c.OnDestroy());
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class UIButton : Component
     {
         if (Interactable && IsActiveAndEnabled)
         {
-            OnClick.Raise();
+            World.Faults.Run(this, nameof(OnClick), static c => ((UIButton)c).OnClick.Raise());
         }
     }
 

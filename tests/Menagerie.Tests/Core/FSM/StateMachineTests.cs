@@ -1,4 +1,5 @@
 using Menagerie.Platform;
+using Menagerie.Platform.Core;
 using Vorlund.FSM;
 
 namespace Menagerie.Tests.Core.FSM;
@@ -111,12 +112,15 @@ public sealed class StateMachineTests : IDisposable
     }
 
     [Fact]
-    public void A_machine_without_an_initial_state_fails_at_scene_start()
+    public void A_machine_without_an_initial_state_reports_its_fault_at_scene_start()
     {
         Machine(null);
 
-        var error = Assert.Throws<InvalidOperationException>(() => world.Step(0.01f));
-        Assert.Contains("creature", error.Message, StringComparison.Ordinal);
+        world.Step(0.01f);
+
+        var error = Assert.Single(world.Log.Entries, e => e.Level == LogLevel.Error).Message;
+        Assert.Contains("Start of StateMachine", error, StringComparison.Ordinal);
+        Assert.Contains("The state machine on 'creature' has no initial state.", error, StringComparison.Ordinal);
     }
 
     private StateMachine<RecordingState> Machine(RecordingState? initial)
