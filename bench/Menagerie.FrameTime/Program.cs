@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Menagerie.Desktop.Hosting;
 using Menagerie.Desktop.Options;
+using Menagerie.Showcase;
 using Raylib_cs;
 
 // Runs the desktop for N frames with no frame cap, then an empty Raylib loop for N frames in the same
@@ -15,7 +16,7 @@ try
 {
     var game = new FrameTimeStats(frames - WarmUpFrames);
     var options = new DesktopOptions { Frames = frames, SceneName = scene, SavePath = Path.Combine(saveFolder.FullName, "save.db"), Seed = 1 };
-    var exitCode = GameHost.Run(options, capFrameRate: false, frameTimes: game);
+    var exitCode = GameHost.Run(options, capFrameRate: false, frameTimes: game, extraScenes: ShowcaseScenes.Register);
     if (exitCode != 0)
     {
         return exitCode;

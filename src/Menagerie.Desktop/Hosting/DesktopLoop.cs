@@ -8,18 +8,19 @@ using Raylib_cs;
 namespace Menagerie.Desktop.Hosting;
 
 /// <summary>Steps the world once per frame with capped real time until the window closes or the frame budget is spent.</summary>
-public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, RaylibAudioBackend audio, FrameTimeStats? frameTimes)
+public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, RaylibAudioBackend audio, FrameTimeStats? frameTimes) : IDisposable
 {
     /// <summary>Logged once the first frame is on screen: the game takes input from then on, and tests wait for it.</summary>
     public const string FirstFrameShown = "First frame shown";
 
     private readonly FrameClock clock = new();
+    private readonly TerminationRequest termination = new();
 
     /// <summary>Runs frames; returns how many ran.</summary>
     public int Run(int? frameLimit, string? screenshotPath)
     {
         var frames = 0;
-        while (!window.ShouldClose && (frameLimit is null || frames < frameLimit))
+        while (!window.ShouldClose && !termination.IsRequested && (frameLimit is null || frames < frameLimit))
         {
             window.HandleShortcuts();
             if (Raylib.IsWindowResized())
@@ -50,4 +51,6 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
 
         return frames;
     }
+
+    public void Dispose() => termination.Dispose();
 }

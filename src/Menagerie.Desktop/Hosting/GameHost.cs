@@ -26,7 +26,8 @@ public static class GameHost
     /// <summary>Runs the game; returns the process exit code.</summary>
     /// <param name="capFrameRate">False turns vsync and the frame cap off (the frame-time harness).</param>
     /// <param name="frameTimes">Receives every frame's time; made for --fps when not given.</param>
-    public static int Run(DesktopOptions options, bool capFrameRate = true, FrameTimeStats? frameTimes = null)
+    /// <param name="extraScenes">Registers scenes beside the game's.</param>
+    public static int Run(DesktopOptions options, bool capFrameRate = true, FrameTimeStats? frameTimes = null, Action<World>? extraScenes = null)
     {
         var log = new GameLog();
         log.AddSink(ConsoleLogSink.Write);
@@ -46,7 +47,7 @@ public static class GameHost
         {
             using (store)
             {
-                return RunWorld(store, log, crashLog, options, capFrameRate, frameTimes);
+                return RunWorld(store, log, crashLog, options, capFrameRate, frameTimes, extraScenes);
             }
         }
         catch (SaveStoreException problem)
@@ -63,12 +64,13 @@ public static class GameHost
         }
     }
 
-    private static int RunWorld(SqliteKeyValueStore store, GameLog log, CrashLog crashLog, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes)
+    private static int RunWorld(SqliteKeyValueStore store, GameLog log, CrashLog crashLog, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, Action<World>? extraScenes)
     {
         var seed = options.Seed ?? Environment.TickCount;
         using var world = new World(seed, store, log);
         world.Faults.Faulted.Subscribe(fault => crashLog.Write(fault.Summary, fault.Exception));
         SceneCatalog.RegisterAll(world);
+        extraScenes?.Invoke(world);
         var sceneName = options.SceneName ?? SceneCatalog.DefaultScene;
         if (!world.Scenes.Contains(sceneName))
         {
@@ -94,7 +96,8 @@ public static class GameHost
         using var renderer = new FrameRenderer(window, font, new Overlay(font, notices, frameTimes));
         world.Renderer = renderer.Draw;
         world.Scenes.Load(sceneName);
-        var frames = new DesktopLoop(window, world, renderer, audio, frameTimes).Run(options.Frames, options.ScreenshotPath);
+        using var loop = new DesktopLoop(window, world, renderer, audio, frameTimes);
+        var frames = loop.Run(options.Frames, options.ScreenshotPath);
         world.Log.Info($"Game ended after {frames} frames");
     }
 }

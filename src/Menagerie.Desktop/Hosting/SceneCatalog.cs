@@ -1,5 +1,4 @@
 using Menagerie.Content;
-using Menagerie.Desktop.Showcase;
 using Menagerie.Platform;
 
 namespace Menagerie.Desktop.Hosting;
@@ -12,6 +11,5 @@ public static class SceneCatalog
     public static void RegisterAll(World world)
     {
         GameScenes.Register(world);
-        world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

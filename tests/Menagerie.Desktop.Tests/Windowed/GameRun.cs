@@ -28,11 +28,26 @@ public sealed class GameRun : IDisposable
 
     public int ProcessId => process.Id;
 
-    public static GameRun Start(string? display, string home, params string[] args)
+    /// <summary>Starts the shipped game.</summary>
+    public static GameRun Start(string? display, string home, params string[] args) =>
+        Launch(Executable("Menagerie.Desktop"), display, home, args);
+
+    /// <summary>Starts the game with the test scenes (the drawing showcase, the scenes that fault on purpose).</summary>
+    public static GameRun StartShowcase(string? display, string home, params string[] args) =>
+        Launch(Executable("Menagerie.Showcase"), display, home, args);
+
+    /// <summary>An executable copied beside the tests by a project reference.</summary>
+    public static string Executable(string name)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
+        return File.Exists(path) ? path : throw new FileNotFoundException($"{name} is not built beside the tests.", path);
+    }
+
+    private static GameRun Launch(string executable, string? display, string home, string[] args)
     {
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-        var start = new ProcessStartInfo(GameExecutable())
+        var start = new ProcessStartInfo(executable)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -52,14 +67,6 @@ public sealed class GameRun : IDisposable
         }
 
         return new GameRun(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."));
-    }
-
-    /// <summary>The game's executable, copied beside the tests by the project reference.</summary>
-    public static string GameExecutable()
-    {
-        var name = OperatingSystem.IsWindows() ? "Menagerie.Desktop.exe" : "Menagerie.Desktop";
-        var path = Path.Combine(AppContext.BaseDirectory, name);
-        return File.Exists(path) ? path : throw new FileNotFoundException("The game is not built beside the tests.", path);
     }
 
     /// <summary>Waits until the game has printed <paramref name="occurrence"/> lines containing <paramref name="text"/>; returns the last.</summary>
@@ -95,6 +102,13 @@ public sealed class GameRun : IDisposable
                 throw new TimeoutException($"The game did not print '{text}' {occurrence} time(s) within {timeout}. It printed:\n{string.Join('\n', lines)}");
             }
         }
+    }
+
+    /// <summary>Asks the game to stop as a logout does (SIGTERM).</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
     }
 
     public async Task<int> WaitForExitAsync()

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Menagerie.Desktop.Showcase;
+using Menagerie.Showcase;
 
 namespace Menagerie.Desktop.Tests.Windowed;
 

@@ -1,5 +1,5 @@
 using Menagerie.Desktop.Hosting;
-using Menagerie.Desktop.Showcase;
+using Menagerie.Showcase;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
 
@@ -16,7 +16,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     public async Task Runs_its_frames_and_writes_a_screenshot_full_of_colour_and_text()
     {
         var shot = temp.File("showcase.png");
-        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "40", "--screenshot", shot, "--save", temp.File("save.db"), "--fps");
+        using var game = GameRun.StartShowcase(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "40", "--screenshot", shot, "--save", temp.File("save.db"), "--fps");
 
         Assert.Equal(0, await game.WaitForExitAsync());
 
@@ -70,7 +70,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     {
         var save = temp.File("save.db");
         await File.WriteAllTextAsync(save, "this is not a save");
-        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "5", "--save", save);
+        using var game = GameRun.StartShowcase(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "5", "--save", save);
 
         Assert.Equal(0, await game.WaitForExitAsync());
 
@@ -86,7 +86,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     {
         var save = temp.File("save.db");
         var screen = display.RequireDisplay();
-        using var game = GameRun.Start(screen, temp.File("home"), "--scene", "Showcase", "--frames", "300", "--save", save);
+        using var game = GameRun.StartShowcase(screen, temp.File("home"), "--scene", "Showcase", "--frames", "300", "--save", save);
         var button = await LoggedScreenRect.WaitForAsync(game, "button", StartTimeout);
         await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
 
@@ -104,7 +104,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
         var screen = display.RequireDisplay();
         var full = $"resized to {DisplayServer.Screen[..DisplayServer.Screen.LastIndexOf('x')]}";
         const string Windowed = "resized to 960x540";
-        using var game = GameRun.Start(screen, temp.File("home"), "--scene", "Showcase", "--frames", "1800", "--save", temp.File("save.db"));
+        using var game = GameRun.StartShowcase(screen, temp.File("home"), "--scene", "Showcase", "--frames", "1800", "--save", temp.File("save.db"));
         await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
         await Xdotool.ResizeAsync(screen, 960, 540);
         await game.WaitForLineAsync(Windowed, StartTimeout);
@@ -128,7 +128,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     private async Task<(Screenshot Image, LoggedScreenRect Element)> ScreenshotWithAsync(string label)
     {
         var shot = temp.File($"{label}.png");
-        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "20", "--screenshot", shot, "--save", temp.File("save.db"));
+        using var game = GameRun.StartShowcase(display.RequireDisplay(), temp.File("home"), "--scene", "Showcase", "--frames", "20", "--screenshot", shot, "--save", temp.File("save.db"));
         var element = await LoggedScreenRect.WaitForAsync(game, label, StartTimeout);
 
         Assert.Equal(0, await game.WaitForExitAsync());

@@ -20,6 +20,20 @@ public static class Xdotool
         await RunAsync(display, "mouseup", "1");
     }
 
+    /// <summary>Moves the pointer to a point of the game's window and holds the left button down there.</summary>
+    public static async Task PressPointerAsync(string display, int x, int y)
+    {
+        await MovePointerAsync(display, x, y);
+        await Task.Delay(100);
+        await RunAsync(display, "mousedown", "1");
+        await Task.Delay(Hold);
+    }
+
+    public static async Task MovePointerAsync(string display, int x, int y) =>
+        await RunAsync(display, "mousemove", "--window", await GameWindowAsync(display), Number(x), Number(y));
+
+    public static async Task ReleasePointerAsync(string display) => await RunAsync(display, "mouseup", "1");
+
     /// <summary>Holds a key or chord such as "F11" or "alt+Return", then lets go.</summary>
     public static async Task PressAsync(string display, string keys)
     {

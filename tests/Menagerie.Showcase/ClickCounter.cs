@@ -1,7 +1,7 @@
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.UI;
 
-namespace Menagerie.Desktop.Showcase;
+namespace Menagerie.Showcase;
 
 /// <summary>Counts the showcase button's clicks in the save and the log.</summary>
 public sealed class ClickCounter : Component

@@ -2,7 +2,7 @@ using System.Globalization;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.UI;
 
-namespace Menagerie.Desktop.Showcase;
+namespace Menagerie.Showcase;
 
 /// <summary>
 /// Logs where its element sits in the window once it is laid out, as left,top,width,height in pixels counted down

@@ -5,7 +5,7 @@ using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.UI;
 
-namespace Menagerie.Desktop.Showcase;
+namespace Menagerie.Showcase;
 
 /// <summary>The screen half of the showcase UI: a title, a ring timer filling round and a counting button.</summary>
 internal static class ShowcaseUi

@@ -5,7 +5,7 @@ using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.UI;
 
-namespace Menagerie.Desktop.Showcase;
+namespace Menagerie.Showcase;
 
 /// <summary>
 /// A world-space label floating over a critter and turned to the camera: a dark panel with a round badge, the

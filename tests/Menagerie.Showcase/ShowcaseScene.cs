@@ -1,6 +1,6 @@
 using Menagerie.Platform;
 
-namespace Menagerie.Desktop.Showcase;
+namespace Menagerie.Showcase;
 
 /// <summary>A test scene that uses every drawing feature of the desktop once.</summary>
 public static class ShowcaseScene

@@ -1,7 +1,7 @@
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.UI;
 
-namespace Menagerie.Desktop.Showcase;
+namespace Menagerie.Showcase;
 
 /// <summary>Fills its image again and again, like a timer or a meter filling up.</summary>
 public sealed class FillCycle : Component

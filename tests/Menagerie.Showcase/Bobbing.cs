@@ -1,7 +1,7 @@
 using System.Numerics;
 using Menagerie.Platform.Scenes;
 
-namespace Menagerie.Desktop.Showcase;
+namespace Menagerie.Showcase;
 
 /// <summary>Floats its object up and down and turns it, so the showcase has moving shapes with moving shadows.</summary>
 public sealed class Bobbing : Component

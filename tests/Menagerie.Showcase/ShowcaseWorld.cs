@@ -4,7 +4,7 @@ using Menagerie.Platform;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
 
-namespace Menagerie.Desktop.Showcase;
+namespace Menagerie.Showcase;
 
 /// <summary>The 3D half of the showcase: ground, lit shapes with outlines and shadows, critters (one with a floating label), a grove of repeated trees, a particle fountain, a scrolling line and a ground disc.</summary>
 internal static class ShowcaseWorld

@@ -1,0 +1,50 @@
+using Menagerie.Desktop.Hosting;
+using Menagerie.Platform.Core;
+using Menagerie.Platform.Storage;
+using Menagerie.Showcase;
+
+namespace Menagerie.Desktop.Tests.Windowed;
+
+/// <summary>The real program meeting faults: a broken component plays on, a broken save stops the game plainly.</summary>
+[Collection(WindowedTestGroup.Name)]
+public sealed class FaultWindowTests(DisplayServer display) : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    [Fact]
+    public async Task A_component_that_fails_every_frame_is_logged_and_traced_while_the_game_plays_and_saves_on()
+    {
+        var save = temp.File("save.db");
+        using var game = GameRun.StartShowcase(display.RequireDisplay(), temp.File("home"), "--scene", FaultScene.Name, "--frames", "30", "--save", save);
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+
+        var errors = game.Output.Where(l => l.StartsWith("[error]", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            [
+                $"[error] Update of FailEveryFrame on 'Broken' failed: InvalidOperationException: {FailEveryFrame.Message}",
+                $"[error] Update of FailEveryFrame on 'Broken' failed: InvalidOperationException: {FailEveryFrame.Message} (10 times so far)",
+            ],
+            errors);
+        Assert.Contains(game.Output, l => l.Contains("Game ended after 30 frames", StringComparison.Ordinal));
+        var trace = await File.ReadAllTextAsync(temp.File(CrashLog.FileName));
+        Assert.Contains("at Menagerie.Showcase.FailEveryFrame.Update()", trace, StringComparison.Ordinal);
+        using var store = SqliteKeyValueStore.Open(save, new GameLog());
+        Assert.Equal(30, store.GetInt(SavedFrameCounter.SaveKey));
+    }
+
+    [Fact]
+    public async Task A_save_that_cannot_be_written_stops_the_game_with_one_plain_line_and_exit_code_1()
+    {
+        using var game = GameRun.StartShowcase(display.RequireDisplay(), temp.File("home"), "--scene", SaveFaultScene.Name, "--frames", "300", "--save", temp.File("save.db"));
+
+        Assert.Equal(1, await game.WaitForExitAsync());
+
+        var error = Assert.Single(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Equal($"[error] {SaveFaultScene.Message} The game stopped rather than play on without saving.", error);
+        Assert.DoesNotContain(game.Output, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        Assert.Contains("SaveStoreException", await File.ReadAllTextAsync(temp.File(CrashLog.FileName)), StringComparison.Ordinal);
+    }
+
+    public void Dispose() => temp.Dispose();
+}

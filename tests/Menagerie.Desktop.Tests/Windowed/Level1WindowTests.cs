@@ -1,0 +1,62 @@
+using Menagerie.Desktop.Hosting;
+using Raylib_cs;
+
+namespace Menagerie.Desktop.Tests.Windowed;
+
+/// <summary>The shipped game's own level in a real window, played with the real mouse.</summary>
+[Collection(WindowedTestGroup.Name)]
+public sealed class Level1WindowTests(DisplayServer display) : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan FlightTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly TempFolder temp = new();
+
+    [Fact]
+    public async Task A_real_drag_flies_the_keeper_off_the_island_to_the_fish_and_shows_the_catch_disc()
+    {
+        var screen = display.RequireDisplay();
+        var shot = temp.File("level1.png");
+        using var game = GameRun.Start(screen, temp.File("home"), "--seed", "3", "--save", temp.File("save.db"), "--screenshot", shot);
+        await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
+        var island = await ScreenGrab.TakeAsync(screen, temp.File("island.png"));
+
+        // Straight up the screen is toward the diving board and the fish beyond it.
+        await Xdotool.PressPointerAsync(screen, 640, 500);
+        for (var y = 470; y >= 380; y -= 30)
+        {
+            await Xdotool.MovePointerAsync(screen, 640, y);
+        }
+
+        await ScreenGrab.WaitForAsync(screen, temp.File("catching.png"), ShowsCatchDisc, FlightTimeout);
+        await Xdotool.ReleasePointerAsync(screen);
+        game.Terminate();
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+        Assert.True(SeaShare(island, 0, 0, island.Width, island.Height) < 0.6, "the first frame should show the island, not open sea");
+        Assert.True(SeaShare(Screenshot.Load(shot), 0, 0, 1280, 200) > 0.9, "the game's own last frame should show the sea");
+        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => temp.Dispose();
+
+    /// <summary>
+    /// The catch disc lightens the water under the keeper, who is in the middle of the screen: the deep blue of
+    /// the sea's pattern is gone there while it stays on either side and below (where the island's shallows,
+    /// the other light water, would go on), out at sea.
+    /// </summary>
+    private static bool ShowsCatchDisc(Screenshot picture) =>
+        DeepShare(picture, 600, 345, 80, 40) < 0.1
+        && DeepShare(picture, 380, 345, 80, 40) > 0.6
+        && DeepShare(picture, 820, 345, 80, 40) > 0.6
+        && DeepShare(picture, 600, 460, 80, 30) > 0.5
+        && SeaShare(picture, 0, 0, picture.Width, 200) > 0.9;
+
+    private static double DeepShare(Screenshot picture, int left, int top, int width, int height) =>
+        picture.Count(left, top, width, height, c => c.R < 90 && c.B > 150) / (double)(width * height);
+
+    private static double SeaShare(Screenshot picture, int left, int top, int width, int height) =>
+        picture.Count(left, top, width, height, IsSea) / (double)(width * height);
+
+    private static bool IsSea(Color c) => c.B > 180 && c.B > c.R + 40 && c.B >= c.G;
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Menagerie.Desktop.Tests.Windowed;
+
+/// <summary>Pictures of the whole test display taken from outside the game, while it plays.</summary>
+public static class ScreenGrab
+{
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(150);
+
+    /// <summary>Grabs the display until a picture passes <paramref name="test"/>; returns it, or fails after <paramref name="timeout"/>.</summary>
+    public static async Task<Screenshot> WaitForAsync(string display, string path, Func<Screenshot, bool> test, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var picture = await TakeAsync(display, path);
+            if (test(picture))
+            {
+                return picture;
+            }
+
+            Assert.True(clock.Elapsed < timeout, $"the display never showed what was awaited within {timeout}; the last grab is {path}");
+            await Task.Delay(Pause);
+        }
+    }
+
+    public static async Task<Screenshot> TakeAsync(string display, string path)
+    {
+        var import = DisplayServer.ExecutableOnPath("import") ?? throw new InvalidOperationException("The windowed tests need ImageMagick's import (Debian: apt-get install imagemagick).");
+        var start = new ProcessStartInfo(import) { UseShellExecute = false, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        foreach (var arg in new[] { "-window", "root", path })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        var errors = await process.StandardError.ReadToEndAsync(cancel.Token);
+        await process.WaitForExitAsync(cancel.Token);
+        Assert.True(process.ExitCode == 0, $"import could not grab the display: {errors}");
+        return Screenshot.Load(path);
+    }
+}

@@ -1,0 +1,14 @@
+using Menagerie.Platform;
+
+namespace Menagerie.Showcase;
+
+/// <summary>The test-side scenes: the drawing showcase and the scenes that fault on purpose.</summary>
+public static class ShowcaseScenes
+{
+    public static void Register(World world)
+    {
+        world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        world.Scenes.Register(FaultScene.Name, FaultScene.Build);
+        world.Scenes.Register(SaveFaultScene.Name, SaveFaultScene.Build);
+    }
+}
