@@ -11,6 +11,7 @@ namespace Menagerie.Player;
 /// </summary>
 public class PlayerManager : Component
 {
+    public const string PlayerTag = "Player";
     public const string CashAreaTag = "cashArea";
     public const string BackPackBounceClip = "BackPackBounce";
 

@@ -10,7 +10,7 @@ namespace Menagerie.Content.Character;
 /// </summary>
 public static class PlayerCharacter
 {
-    public const string PlayerTag = "Player";
+    public const string PlayerTag = PlayerManager.PlayerTag;
     public const float BounceSeconds = 0.3f;
 
     public static PlayerManager Build(World world, Vector3 position)

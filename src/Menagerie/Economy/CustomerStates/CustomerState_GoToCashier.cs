@@ -1,0 +1,20 @@
+namespace Menagerie.Economy.CustomerStates;
+
+/// <summary>Joins the end of the cashier's line and walks to its place there.</summary>
+public sealed class CustomerState_GoToCashier : CustomerState
+{
+    protected override void OnEnter()
+    {
+        Agent.SetDestination(Cashier.GetCustomerPoint(Manager));
+        PlayAnimation(WalkState);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Agent.IsReached())
+        {
+            Cashier.Customer_WaitForCashIn();
+            Manager.ChangeState(Manager.customerState_WaitToPay!);
+        }
+    }
+}

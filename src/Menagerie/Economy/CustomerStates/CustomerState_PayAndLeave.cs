@@ -1,0 +1,48 @@
+using System.Collections;
+
+namespace Menagerie.Economy.CustomerStates;
+
+/// <summary>
+/// Pays the animal's price onto the money pile at once, lets a few money objects jump onto it, and walks back to
+/// where it came from, where it disappears with its animal.
+/// </summary>
+public sealed class CustomerState_PayAndLeave : CustomerState
+{
+    private const int PacksPerPrice = 6;
+    private const float PackPause = 0.1f;
+
+    protected override void OnEnter()
+    {
+        Agent.SetDestination(Customer.LeavePoint);
+        PlayAnimation(WalkState);
+        Cashier.LeaveWaitingPosition(Manager);
+        StartRoutine(Pay());
+        Cashier.Customer_CashInDone();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Agent.IsReached())
+        {
+            return;
+        }
+
+        Customer.LeftEvent.Raise();
+        Destroy(SceneObject);
+    }
+
+    private IEnumerator Pay()
+    {
+        var price = Manager.animalList!.GetPrice(Manager.animal!);
+
+        // A price below the number of packs still shows money: every payment drops at least one object.
+        var pack = Math.Max(1, price / PacksPerPrice);
+        Customer.moneyStackHelper!.moneyStackValue += price;
+        Customer.TargetStore!.SaleDone();
+        for (var remaining = price; remaining > 0; remaining -= Math.Min(remaining, pack))
+        {
+            Customer.moneyStacker!.AddMoney(Transform.Position);
+            yield return new WaitForSeconds(PackPause);
+        }
+    }
+}

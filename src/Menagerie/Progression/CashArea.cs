@@ -1,0 +1,242 @@
+using System.Collections;
+using System.Globalization;
+using Menagerie.Core.PlayerValues;
+using Menagerie.Economy;
+using Menagerie.Platform.Animation;
+using Menagerie.Platform.UI;
+using Menagerie.Player;
+
+namespace Menagerie.Progression;
+
+/// <summary>
+/// A priced spot on the ground that unlocks part of the level. While the player stands still on it, it takes the
+/// player's cash in growing portions, throwing a banknote pack for each, and counts its price down; paid in full, it
+/// switches on what it unlocks and itself off for good. A half-paid area keeps its remaining price across restarts.
+/// </summary>
+public sealed class CashArea : Component, ICashDropEvents
+{
+    public const string GetCashRoutine = "GetCash";
+    private const float MovingPause = 0.1f;
+    private const int MinimumPortion = 10;
+    private const int PortionShareOfRemain = 11;
+
+    public int extraKey;
+    public UIImage? darkIconImage;
+    public Transform? borderTransform;
+    public float borderScale_max = 1.2f;
+    public float borderScaleSpeed = 1f;
+    public float playerdistance = 3f;
+
+    /// <summary>Completing the area raises the player level and opens the level-up menu.</summary>
+    public bool isUnlockChangeLevel;
+
+    public StoreArea? Store;
+
+    /// <summary>Raised once, with this area, when it completes.</summary>
+    public readonly Signal<CashArea> UnlockAction = new();
+
+    public int cashAmount_base = 5;
+    public int cashAmount_step = 5;
+    public int cashAmount_current;
+
+    /// <summary>Seconds before the next payment, by seconds since the payments (re)started.</summary>
+    public AnimationCurve dropDelay_curve = AnimationCurve.Constant(0f, 1f, 0.1f);
+
+    public double dropTime_start;
+    public int costAmount_total = 100;
+    public SceneObject[] activeObjects_list = [];
+    public CashPack? cashPack;
+    public UIText? cashText;
+    public Transform? cashStartTransform;
+    public Transform? playerTransfrom;
+    public PlayerManager? playerManager;
+
+    /// <summary>Raised on every pass of the payments in which a payment is made.</summary>
+    public Signal CashDropEvent_start { get; } = new();
+
+    /// <summary>Raised when the payments pause (the player moves), end, or complete the area.</summary>
+    public Signal CashDropEvent_end { get; } = new();
+
+    public int ExtraKey => extraKey;
+
+    public string DoneKey => "cashArea" + ExtraKeyText;
+
+    public string CostKey => "cashAreaCost" + ExtraKeyText;
+
+    public bool IsDone
+    {
+        get => World.Store.GetBool(DoneKey);
+        private set => World.Store.SetBool(DoneKey, value);
+    }
+
+    public int CostAmount_remain
+    {
+        get => World.Store.GetInt(CostKey, costAmount_total);
+        private set => World.Store.SetInt(CostKey, value);
+    }
+
+    private string ExtraKeyText => extraKey.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>At creation: a done area switches on what it unlocked; a locked one shows its price and the kind it opens.</summary>
+    public void Activation()
+    {
+        if (IsDone)
+        {
+            ActiveObjects();
+            return;
+        }
+
+        ShowRemain(CostAmount_remain);
+        if (darkIconImage is not null)
+        {
+            darkIconImage.Sprite = Store?.AnimalSpawner_script.animalPrefab?.animalDarkSprite;
+        }
+    }
+
+    /// <summary>For development only: shows what the area unlocks without paying or saving anything.</summary>
+    public void Button_VirtualOpen() => ActiveObjects();
+
+    /// <summary>Grows the portion while it is below an eleventh of the price left, keeps it at least 10, caps it by what is left.</summary>
+    public void ChangeCashAmount(int costAmount)
+    {
+        if (cashAmount_current < costAmount / PortionShareOfRemain)
+        {
+            cashAmount_current += cashAmount_step;
+        }
+
+        if (cashAmount_current < MinimumPortion)
+        {
+            cashAmount_current = MinimumPortion;
+        }
+
+        if (costAmount < cashAmount_current)
+        {
+            cashAmount_current = costAmount;
+        }
+    }
+
+    public float ChangeDelayAmount() => dropDelay_curve.Evaluate((float)(World.Time.GameTime - dropTime_start));
+
+    public void ResetDropData()
+    {
+        cashAmount_current = cashAmount_base;
+        dropTime_start = World.Time.GameTime;
+    }
+
+    protected override void Awake() => Activation();
+
+    protected override void Start() => playerTransfrom = PlayerManager.instance?.Transform;
+
+    protected override void Update() => BorderChangeScale();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != PlayerManager.PlayerTag)
+        {
+            return;
+        }
+
+        World.Log.Info("player enter");
+        ResetDropData();
+        playerManager = other.GetComponentInParent<PlayerManager>();
+        cashStartTransform = playerManager?.CashStartTransfrom;
+        StartRoutine(GetCashRoutine, GetCash());
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Tag == PlayerManager.PlayerTag)
+        {
+            StopRoutine(GetCashRoutine);
+        }
+    }
+
+    private void BorderChangeScale()
+    {
+        if (borderTransform is null || playerTransfrom is null)
+        {
+            return;
+        }
+
+        var near = Vector3.Distance(playerTransfrom.Position, Transform.Position) < playerdistance;
+        var scale = borderTransform.LocalScale.X + ((near ? 1f : -1f) * borderScaleSpeed * World.Time.DeltaTime);
+        scale = MathF.Max(1f, MathF.Min(scale, borderScale_max));
+        borderTransform.LocalScale = new Vector3(scale);
+    }
+
+    private IEnumerator GetCash()
+    {
+        var cash = Cash.instance;
+        while (cash.CashAvailable(1) && CostAmount_remain >= 1)
+        {
+            if (playerManager is { playerMovement.IsStop: false })
+            {
+                CashDropEvent_end.Raise();
+                ResetDropData();
+                yield return new WaitForSeconds(MovingPause);
+                continue;
+            }
+
+            CashDropEvent_start.Raise();
+            Pay(cash);
+            if (CostAmount_remain == 0)
+            {
+                Complete();
+            }
+
+            yield return new WaitForSeconds(ChangeDelayAmount());
+        }
+
+        CashDropEvent_end.Raise();
+    }
+
+    private void Pay(Cash cash)
+    {
+        var remain = CostAmount_remain;
+        ChangeCashAmount(remain);
+        cashAmount_current = Math.Min(cashAmount_current, cash.Cash_Get());
+        cash.Cash_Change(-cashAmount_current);
+        CostAmount_remain = remain - cashAmount_current;
+        ShowRemain(remain - cashAmount_current);
+        if (cashPack is not null && cashStartTransform is not null)
+        {
+            cashPack.Create(cashStartTransform, Transform, CashPack.CashTypeEnum.oneTime);
+        }
+    }
+
+    private void Complete()
+    {
+        if (Store is not null)
+        {
+            Store.isFirstOpen = true;
+        }
+
+        ActiveObjects();
+        IsDone = true;
+        if (isUnlockChangeLevel)
+        {
+            PlayerLevel.instance.IncreaseLevel(1);
+        }
+
+        UnlockAction.Raise(this);
+        CashDropEvent_end.Raise();
+    }
+
+    private void ActiveObjects()
+    {
+        foreach (var unlocked in activeObjects_list)
+        {
+            unlocked.SetActive(true);
+        }
+
+        SceneObject.SetActive(false);
+    }
+
+    private void ShowRemain(int remain)
+    {
+        if (cashText is not null)
+        {
+            cashText.Text = remain.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

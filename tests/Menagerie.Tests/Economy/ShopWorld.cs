@@ -1,0 +1,126 @@
+using System.Numerics;
+using Menagerie.Animals;
+using Menagerie.Animals.Vision;
+using Menagerie.Content.Animals;
+using Menagerie.Core.PlayerValues;
+using Menagerie.Economy;
+using Menagerie.Platform;
+using Menagerie.Platform.Animation;
+using Menagerie.Platform.Physics;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.Scenes;
+using Menagerie.Platform.Storage;
+using Menagerie.Platform.UI;
+using Menagerie.Player;
+using Menagerie.Progression;
+using Menagerie.Tests.Core;
+
+namespace Menagerie.Tests.Economy;
+
+/// <summary>
+/// A world with the player values and the shop's pieces to place: stores with real animals, cash areas, a cashier, a
+/// money pile and a player that stands where a test puts it. Each frame of <see cref="Frame"/> runs one physics step.
+/// Worlds made on the same <see cref="IKeyValueStore"/> are one save played again after a restart.
+/// </summary>
+internal sealed class ShopWorld : IDisposable
+{
+    public const float Frame = 0.02f;
+
+    private readonly PlayerValuesWorld values;
+
+    public ShopWorld(IKeyValueStore? store = null, int startCash = 0, int capacity = 20)
+    {
+        values = new PlayerValuesWorld(store ?? new MemoryKeyValueStore());
+        values.Cash.startCash = startCash;
+        values.Capacity.statList = PlayerValuesWorld.Table(capacity);
+        values.StartLevel();
+        World.Step(Frame);
+    }
+
+    public World World => values.World;
+
+    public IKeyValueStore Save => World.Store;
+
+    public PlayerInventory Backpack => PlayerInventory.instance;
+
+    public static Animal Kind(string animalType) => AnimalTemplates.Prefab(AnimalKinds.All.Single(k => k.animalType == animalType));
+
+    /// <summary>A player standing at <paramref name="position"/>, not moving, with its backpack point over its head.</summary>
+    public PlayerManager Player(Vector3 position)
+    {
+        var player = World.CreateObject("Player");
+        player.Tag = PlayerManager.PlayerTag;
+        player.Transform.Position = position;
+        player.AddComponent(new SphereCollider { Radius = 0.4f });
+        var animator = player.AddComponent<Animator>();
+        var movement = player.AddComponent(new PlayerMovement { Enabled = false, animController = animator });
+        var backpack = player.CreateChild("Backpack", new Vector3(0f, 1.5f, 0f));
+        var vision = player.CreateChild("Vision").AddComponent(new PlayerVisionArea { Enabled = false, backPackTransform = backpack.Transform });
+        return player.AddComponent(new PlayerManager
+        {
+            playerMovement = movement,
+            playerVisionArea = vision,
+            playerDive = player.AddComponent(new PlayerDive { Enabled = false }),
+            cashStartTransfrom = player.CreateChild("CashStart", new Vector3(0f, 1f, 0f)).Transform,
+            backPackAnim = backpack.AddComponent<ClipPlayer>(),
+        });
+    }
+
+    /// <summary>A store of <paramref name="animalType"/> at <paramref name="position"/>, numbered by its cash area's <paramref name="extraKey"/>.</summary>
+    public StoreArea Store(int extraKey, string animalType = "Fish", Vector3 position = default, bool isFirstOpen = false)
+    {
+        var area = World.CreateObject("CashArea_" + extraKey).AddComponent(new CashArea { extraKey = extraKey });
+        var storeObject = World.CreateObject("Store_" + extraKey);
+        storeObject.SetActive(false);
+        storeObject.Transform.Position = position;
+        storeObject.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(4f, 2f, 4f) });
+        var bounds = storeObject.AddComponent(new BoundsComponent { boundsData = new BoundsData(Vector3.Zero, new Vector3(1.5f, 0.2f, 1.5f)) });
+        var spawner = storeObject.AddComponent(new AnimalSpawner { animalPrefab = Kind(animalType), animalbounds = bounds });
+        var clips = storeObject.AddComponent<ClipPlayer>().AddClip(new AnimationClip(StoreArea.OpenClip).Scale(string.Empty, AnimationCurve.Linear(0f, 0.5f, 0.5f, 1f)));
+        var points = new[] { new Vector3(0f, 0f, -3f), new Vector3(3f, 0f, 0f) }.Select(p => storeObject.CreateChild("Watch", p).Transform).ToList();
+        var store = storeObject.AddComponent(new StoreArea
+        {
+            animalSpawner = spawner,
+            delayThrowAnimal = 0.2f,
+            customerPoints = points,
+            storeAnimation = clips,
+            openParticleObject = storeObject.CreateChild("OpenParticles"),
+            cashArea = area,
+            isFirstOpen = isFirstOpen,
+        });
+        area.Store = store;
+        storeObject.SetActive(true);
+        return store;
+    }
+
+    /// <summary>A money pile at <paramref name="position"/>, 3 by 2 bundles a layer, with its trigger, pop-up and a screen target for the flat copies.</summary>
+    public MoneyStackHelper Pile(Vector3 position, ICashierGoal? goal = null)
+    {
+        var pile = World.CreateObject("MoneyPile");
+        pile.Transform.Position = position;
+        pile.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 2f) });
+        var canvas = World.CreateObject("Hud").AddComponent(new Canvas());
+        var target = canvas.SceneObject.CreateChild("CashIcon", new Vector3(100f, 600f, 0f));
+        var stacker = pile.AddComponent(new MoneyStacker
+        {
+            stackSize = new Vector2(3f, 2f),
+            stackOffset = new Vector3(0.5f, 0.2f, 0.3f),
+            spawnScale = new Vector3(0.8f),
+            m_CollectDelay = 0.1f,
+            moneyObject = new Template("Money", o => o.AddComponent<MeshRenderer>()),
+            collectParticle = new Template("Burst", o => o.AddComponent<ParticleEmitter>()),
+            moneyPrefab2D = new Template("Money2D", o => o.AddComponent<UIImage>()),
+            canvas = canvas,
+            moneyTargets = target.Transform,
+        });
+        stacker.moneiesParent = pile.CreateChild("Monies").Transform;
+        var pop = pile.CreateChild("Pop");
+        pop.SetActive(false);
+        var popUp = pop.AddComponent(new MoneyStackPop { moneyText = pop.AddComponent<UIText>() });
+        return pile.AddComponent(new MoneyStackHelper { moneyStacker = stacker, moneyStackPop = popUp, tutorialStep_Cashier = goal });
+    }
+
+    public void Run(float seconds) => World.RunFor(seconds, Frame);
+
+    public void Dispose() => values.Dispose();
+}
