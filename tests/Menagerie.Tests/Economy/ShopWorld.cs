@@ -12,6 +12,7 @@ using Menagerie.Platform.Scenes;
 using Menagerie.Platform.Storage;
 using Menagerie.Platform.UI;
 using Menagerie.Player;
+using Menagerie.Presentation;
 using Menagerie.Progression;
 using Menagerie.Tests.Core;
 
@@ -67,9 +68,9 @@ internal sealed class ShopWorld : IDisposable
     }
 
     /// <summary>A store of <paramref name="animalType"/> at <paramref name="position"/>, numbered by its cash area's <paramref name="extraKey"/>.</summary>
-    public StoreArea Store(int extraKey, string animalType = "Fish", Vector3 position = default, bool isFirstOpen = false)
+    public StoreArea Store(int extraKey, string animalType = "Fish", Vector3 position = default, bool isFirstOpen = false, CashArea? area = null, bool locked = false)
     {
-        var area = World.CreateObject("CashArea_" + extraKey).AddComponent(new CashArea { extraKey = extraKey });
+        area ??= World.CreateObject("CashArea_" + extraKey).AddComponent(new CashArea { extraKey = extraKey });
         var storeObject = World.CreateObject("Store_" + extraKey);
         storeObject.SetActive(false);
         storeObject.Transform.Position = position;
@@ -89,8 +90,45 @@ internal sealed class ShopWorld : IDisposable
             isFirstOpen = isFirstOpen,
         });
         area.Store = store;
-        storeObject.SetActive(true);
+        if (locked)
+        {
+            area.activeObjects_list = [storeObject];
+        }
+
+        storeObject.SetActive(!locked);
         return store;
+    }
+
+    /// <summary>
+    /// A locked cash area of <paramref name="price"/> at <paramref name="position"/> that opens a fish store beside it,
+    /// paying once every 0.1 s while the player stands still on it.
+    /// </summary>
+    public CashArea Area(int extraKey, int price, Vector3 position, bool isUnlockChangeLevel = false)
+    {
+        var areaObject = World.CreateObject("CashArea_" + extraKey);
+        areaObject.SetActive(false);
+        areaObject.Tag = PlayerManager.CashAreaTag;
+        areaObject.Transform.Position = position;
+        areaObject.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 2f) });
+        var packTemplate = new Template("CashPack", o => o.AddComponent(new CashPack { splashObjectMovemenet = o.AddComponent<SplashObjectMovemenet>() }));
+        var pack = packTemplate.Data<CashPack>()!;
+        pack.template = packTemplate;
+        var area = areaObject.AddComponent(new CashArea
+        {
+            extraKey = extraKey,
+            costAmount_total = price,
+            isUnlockChangeLevel = isUnlockChangeLevel,
+            cashText = areaObject.CreateChild("Price").AddComponent<UIText>(),
+            darkIconImage = areaObject.CreateChild("Icon").AddComponent<UIImage>(),
+            borderTransform = areaObject.CreateChild("Ring").Transform,
+            borderScale_max = 1.3f,
+            borderScaleSpeed = 2f,
+            playerdistance = 3f,
+            cashPack = pack,
+        });
+        Store(extraKey, position: position + new Vector3(0f, 0f, 6f), area: area, locked: true);
+        areaObject.SetActive(true);
+        return area;
     }
 
     /// <summary>A money pile at <paramref name="position"/>, 3 by 2 bundles a layer, with its trigger, pop-up and a screen target for the flat copies.</summary>
