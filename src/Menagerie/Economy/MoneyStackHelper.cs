@@ -55,7 +55,10 @@ public sealed class MoneyStackHelper : Component
         }
 
         moneyStacker?.Collect();
-        Cash.instance.Cash_Change(value);
-        moneyStackValue = 0;
+        using (World.Store.BeginBatch())
+        {
+            Cash.instance.Cash_Change(value);
+            moneyStackValue = 0;
+        }
     }
 }

@@ -75,8 +75,12 @@ public sealed class StoreArea : Component
         }
 
         animals.RemoveAt(0);
-        animalCount--;
-        salesInProgress++;
+        using (World.Store.BeginBatch())
+        {
+            animalCount--;
+            salesInProgress++;
+        }
+
         liveCustomerCount--;
         animal = first;
         return true;
@@ -142,8 +146,11 @@ public sealed class StoreArea : Component
             return;
         }
 
-        animalCount += unpaid;
-        salesInProgress = 0;
+        using (World.Store.BeginBatch())
+        {
+            animalCount += unpaid;
+            salesInProgress = 0;
+        }
     }
 
     private IEnumerator ThrowAnimals()
@@ -156,8 +163,12 @@ public sealed class StoreArea : Component
             var stateManager = animal.AnimalStateManager_script!;
             stateManager.DataSet_ThrowToStore(ReachedStore, backPackTransform!);
             stateManager.SetInitialState(stateManager.animalState_Throw!);
-            backpack.Resource_Change(Kind, -1);
-            animalCount++;
+            using (World.Store.BeginBatch())
+            {
+                backpack.Resource_Change(Kind, -1);
+                animalCount++;
+            }
+
             yield return new WaitForSeconds(delayThrowAnimal);
         }
     }

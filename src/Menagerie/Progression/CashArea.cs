@@ -178,16 +178,25 @@ public sealed class CashArea : Component, ICashDropEvents
             }
 
             CashDropEvent_start.Raise();
-            Pay(cash);
-            if (CostAmount_remain == 0)
-            {
-                Complete();
-            }
+            PayPortion(cash);
 
             yield return new WaitForSeconds(ChangeDelayAmount());
         }
 
         CashDropEvent_end.Raise();
+    }
+
+    // The cash taken, the price left and, on completion, the done flag and the level reach the save together.
+    private void PayPortion(Cash cash)
+    {
+        using (World.Store.BeginBatch())
+        {
+            Pay(cash);
+            if (CostAmount_remain == 0)
+            {
+                Complete();
+            }
+        }
     }
 
     private void Pay(Cash cash)

@@ -16,8 +16,13 @@ public sealed class CustomerState_PayAndLeave : CustomerState
         Agent.SetDestination(Customer.LeavePoint);
         PlayAnimation(WalkState);
         Cashier.LeaveWaitingPosition(Manager);
-        StartRoutine(Pay());
-        Cashier.Customer_CashInDone();
+
+        // The payment's value, the end of the sale and the payment count reach the save together.
+        using (World.Store.BeginBatch())
+        {
+            StartRoutine(Pay());
+            Cashier.Customer_CashInDone();
+        }
     }
 
     protected override void OnUpdate()
