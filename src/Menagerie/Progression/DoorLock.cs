@@ -1,0 +1,80 @@
+using Menagerie.Animals.Indicators;
+using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Animation;
+using Menagerie.Player;
+
+namespace Menagerie.Progression;
+
+/// <summary>
+/// Gates a cash area by player level: hidden below <see cref="showLevel"/>, a locked door with a lock icon below
+/// <see cref="lockLevel"/>, and the cash area from then on. Walking up to the locked door rattles it and shows
+/// the level it needs.
+/// </summary>
+public sealed class DoorLock : Component
+{
+    public const string LockedClip = "Lock@Locked";
+
+    public SceneObject cashAreaObject = null!;
+    public SceneObject levelLockObject = null!;
+    public SceneObject lockImageObject = null!;
+    public AnimalLevelUI levelUI = null!;
+
+    /// <summary>The trigger in front of the locked door.</summary>
+    public ColliderManager levelLockCollider = null!;
+
+    /// <summary>The level from which the door is open.</summary>
+    public int lockLevel;
+
+    /// <summary>The level from which the arrangement is shown.</summary>
+    public int showLevel;
+
+    public ClipPlayer? doorAnimation;
+
+    public bool IsShow => PlayerLevel.instance.PlayerLevelValue >= showLevel;
+
+    public void RefreshActivation()
+    {
+        if (!IsShow)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        var locked = levelUI.IsLock(lockLevel);
+        cashAreaObject.SetActive(!locked);
+        levelLockObject.SetActive(locked);
+        lockImageObject.SetActive(locked);
+        SceneObject.SetActive(true);
+    }
+
+    protected override void Start()
+    {
+        levelUI.DeactiveObject();
+        SubscribeUntilDestroyed(levelLockCollider.EnterActionEvent, LockLevel_Enter);
+        SubscribeUntilDestroyed(levelLockCollider.ExitActionEvent, LockLevel_Exit);
+
+        // A hidden arrangement must still hear the level-up that shows it.
+        SubscribeUntilDestroyed(PlayerLevel.instance.LevelUpEvent, RefreshActivation);
+        RefreshActivation();
+    }
+
+    private void LockLevel_Enter(Collider other)
+    {
+        if (other.Tag != PlayerTags.Player)
+        {
+            return;
+        }
+
+        levelUI.ActiveUI(lockLevel);
+        doorAnimation?.Rewind(LockedClip);
+        doorAnimation?.Play(LockedClip);
+    }
+
+    private void LockLevel_Exit(Collider other)
+    {
+        if (other.Tag == PlayerTags.Player)
+        {
+            levelUI.DeactiveUI();
+        }
+    }
+}
