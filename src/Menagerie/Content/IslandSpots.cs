@@ -21,7 +21,11 @@ public static class IslandSpots
         ("CashAreaSpot_2", new Vector3(-7f, 0f, -5f), new Vector2(2.5f, 2.5f)),
         ("UpgradeSpot", new Vector3(1.5f, 0f, -8f), new Vector2(2.5f, 2.5f)),
         ("CustomerEntry", new Vector3(-12f, 0f, -9f), new Vector2(2f, 2f)),
+        ("ShipDeck", new Vector3(13f, 0f, -1.5f), new Vector2(2.5f, 2.5f)),
     ];
+
+    /// <summary>Where the spot named <paramref name="name"/> lies, for the content that fills it in.</summary>
+    public static Vector3 PositionOf(string name) => All.First(s => s.Name == name).Position;
 
     public static void Build(World world)
     {

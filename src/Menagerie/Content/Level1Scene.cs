@@ -1,5 +1,7 @@
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
+using Menagerie.Content.Ship;
+using Menagerie.Content.Spots;
 using Menagerie.Core.GameEvents;
 using Menagerie.Core.Resources;
 
@@ -33,7 +35,9 @@ public static class Level1Scene
         Island.Build(world);
         IslandSpots.Build(world);
         IslandDecor.Build(world);
-        PlayerCharacter.Build(world, PlayerStart);
+        var player = PlayerCharacter.Build(world, PlayerStart);
         AnimalZonesContent.Build(world);
+        UpgradeSpotContent.Build(world);
+        SpaceShipPlaceContent.Build(world, player);
     }
 }

@@ -40,6 +40,9 @@ public sealed class UpgradePack : Component
     /// <summary>Raised after each successful purchase.</summary>
     public Signal UpgradeDoneEvent { get; } = new();
 
+    /// <summary>Whether a press would buy: a next level exists and the cash covers its price.</summary>
+    public bool CanBuy => TryGetNext(out var entry) && Cash.instance.CashAvailable(entry.cost);
+
     public void Refresh()
     {
         statInfo = null;

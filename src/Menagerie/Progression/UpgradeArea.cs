@@ -1,0 +1,55 @@
+using Menagerie.Player;
+using Menagerie.UI;
+
+namespace Menagerie.Progression;
+
+/// <summary>
+/// The upgrade spot: once the tutorial has enabled it, standing on it fills its bar and opens the upgrade menu,
+/// once per visit. Until then its graphic is hidden and the player passes over it.
+/// </summary>
+public sealed class UpgradeArea : FillSpot
+{
+    public const string EnableKey = "tutorialUpgareEnable";
+
+    /// <summary>Shown only while the spot is enabled.</summary>
+    public SceneObject? activeGraphic;
+
+    public bool isPlayerHere;
+
+    private bool IsEnabled => World.Store.GetBool(EnableKey);
+
+    public void ActiveArea() => activeGraphic?.SetActive(IsEnabled);
+
+    protected override bool IsFilling => isPlayerHere;
+
+    protected override void Start()
+    {
+        base.Start();
+        ActiveArea();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!IsEnabled || other.Tag != PlayerTags.Player)
+        {
+            return;
+        }
+
+        isPlayerHere = true;
+        StartFilling();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Tag == PlayerTags.Player)
+        {
+            isPlayerHere = false;
+        }
+    }
+
+    protected override void Complete()
+    {
+        UpgradeMenu.ShowPanel();
+        ResetBar();
+    }
+}
