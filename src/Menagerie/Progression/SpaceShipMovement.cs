@@ -23,17 +23,11 @@ public sealed class SpaceShipMovement : Component
 
     public void MovementActivation(bool activeBool) => Enabled = activeBool;
 
-    // The joystick is reached only once the ship is steered, never while the scene is still being built.
-    protected override void OnEnable()
+    // The joystick is reached only once the ship is first steered, never while the scene is still being built.
+    protected override void Start()
     {
-        inputProvider.OnDrag += OnDrag;
-        inputProvider.OnTouch += OnTouch;
-    }
-
-    protected override void OnDisable()
-    {
-        inputProvider.OnDrag -= OnDrag;
-        inputProvider.OnTouch -= OnTouch;
+        SubscribeWhileEnabled(inputProvider.OnDrag, OnDrag);
+        SubscribeWhileEnabled(inputProvider.OnTouch, OnTouch);
     }
 
     protected override void FixedUpdate()

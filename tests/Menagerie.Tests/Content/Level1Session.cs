@@ -2,6 +2,7 @@ using System.Numerics;
 using Menagerie.Content;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
+using Menagerie.Platform.Storage;
 
 namespace Menagerie.Tests.Content;
 
@@ -12,15 +13,17 @@ internal sealed class Level1Session : IDisposable
 
     public static readonly Vector2 Centre = new(640f, 360f);
 
-    public Level1Session()
+    /// <summary>Loads the level from <paramref name="store"/> (a fresh save when none), as a restart of the game would.</summary>
+    public Level1Session(IKeyValueStore? store = null)
     {
+        World = new World(seed: 5, store);
         World.Input().Source = Script;
         GameScenes.Register(World);
         World.Scenes.Load(GameScenes.Level1);
         World.Run(10, Frame);
     }
 
-    public World World { get; } = new(seed: 5);
+    public World World { get; }
 
     public ScriptedInput Script { get; } = new(new Vector2(1280f, 720f));
 
