@@ -60,7 +60,7 @@ public sealed class DoorLock : Component
 
     private void LockLevel_Enter(Collider other)
     {
-        if (other.Tag != PlayerTags.Player)
+        if (other.Tag != PlayerManager.PlayerTag)
         {
             return;
         }
@@ -72,7 +72,7 @@ public sealed class DoorLock : Component
 
     private void LockLevel_Exit(Collider other)
     {
-        if (other.Tag == PlayerTags.Player)
+        if (other.Tag == PlayerManager.PlayerTag)
         {
             levelUI.DeactiveUI();
         }

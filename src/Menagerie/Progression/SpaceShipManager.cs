@@ -8,6 +8,7 @@ namespace Menagerie.Progression;
 public sealed class SpaceShipManager : Component
 {
     public const string GetInState = "GetIn";
+    public const string SpaceShipTag = "spaceShip";
 
     /// <summary>The figure shown in the seat while the player rides.</summary>
     public SceneObject playerInSpaceShip = null!;

@@ -97,7 +97,7 @@ public sealed class SpaceShipPlace : Component
     private void DeckEnter(Collider other)
     {
         // The player's body left behind while riding may drop back onto the deck; that is no new boarding.
-        if (isPlayerOnSpaceShip || other.Tag != PlayerTags.Player || other.GetComponent<PlayerManager>() is not { } player)
+        if (isPlayerOnSpaceShip || other.Tag != PlayerManager.PlayerTag || other.GetComponent<PlayerManager>() is not { } player)
         {
             return;
         }
@@ -115,7 +115,7 @@ public sealed class SpaceShipPlace : Component
 
     private void DeckExit(Collider other)
     {
-        if (other.Tag != PlayerTags.Player)
+        if (other.Tag != PlayerManager.PlayerTag)
         {
             return;
         }
@@ -132,7 +132,7 @@ public sealed class SpaceShipPlace : Component
 
     private void ParkingEnter(Collider other)
     {
-        if (other.Tag == PlayerTags.SpaceShip && isPlayerOnSpaceShip)
+        if (other.Tag == SpaceShipManager.SpaceShipTag && isPlayerOnSpaceShip)
         {
             StartFill(SpaceShipToPlayer, fillImage_parking);
         }
@@ -140,7 +140,7 @@ public sealed class SpaceShipPlace : Component
 
     private void ParkingExit(Collider other)
     {
-        if (other.Tag == PlayerTags.SpaceShip)
+        if (other.Tag == SpaceShipManager.SpaceShipTag)
         {
             areaFill.FillNegative();
         }

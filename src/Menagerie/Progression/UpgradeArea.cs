@@ -30,7 +30,7 @@ public sealed class UpgradeArea : FillSpot
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsEnabled || other.Tag != PlayerTags.Player)
+        if (!IsEnabled || other.Tag != PlayerManager.PlayerTag)
         {
             return;
         }
@@ -41,7 +41,7 @@ public sealed class UpgradeArea : FillSpot
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag == PlayerTags.Player)
+        if (other.Tag == PlayerManager.PlayerTag)
         {
             isPlayerHere = false;
         }

@@ -25,7 +25,7 @@ public static class SpaceShipContent
     public static (SpaceShipManager Ship, Transform Seat) Build(World world, Vector3 waterPoint, PlayerManager player)
     {
         var ship = world.CreateObject("SpaceShip");
-        ship.Tag = PlayerTags.SpaceShip;
+        ship.Tag = SpaceShipManager.SpaceShipTag;
         ship.Transform.Position = waterPoint with { Y = HoverHeight };
         ship.AddComponent(new Rigidbody { UseGravity = false });
         ship.AddComponent(new SphereCollider { Radius = 1.6f });
