@@ -29,6 +29,19 @@ public static class GameHost
     /// <param name="extraScenes">Registers scenes beside the game's.</param>
     public static int Run(DesktopOptions options, bool capFrameRate = true, FrameTimeStats? frameTimes = null, Action<World>? extraScenes = null)
     {
+        var sceneName = options.SceneName ?? SceneCatalog.DefaultScene;
+        if (SceneCatalog.Refusal(sceneName, extraScenes) is { } unknown)
+        {
+            Console.Error.WriteLine(unknown);
+            return Usage.BadCommandLineExitCode;
+        }
+
+        // Checked before the save is opened, so a game that cannot start leaves it as it was.
+        if ((DisplayCheck.Problem() ?? AssetCheck.Problem(AppContext.BaseDirectory)) is { } missing)
+        {
+            return Refuse(missing);
+        }
+
         var log = new GameLog();
         log.AddSink(ConsoleLogSink.Write);
         SqliteKeyValueStore store;
@@ -47,8 +60,13 @@ public static class GameHost
         {
             using (store)
             {
-                return RunWorld(store, log, crashLog, options, capFrameRate, frameTimes, extraScenes);
+                RunWorld(store, log, crashLog, options with { SceneName = sceneName }, capFrameRate, frameTimes, extraScenes);
+                return 0;
             }
+        }
+        catch (StartupFailureException failure)
+        {
+            return Refuse(failure.Message);
         }
         catch (SaveStoreException problem)
         {
@@ -64,23 +82,22 @@ public static class GameHost
         }
     }
 
-    private static int RunWorld(SqliteKeyValueStore store, GameLog log, CrashLog crashLog, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, Action<World>? extraScenes)
+    /// <summary>Says in one sentence why the game cannot start; no trace, since nothing crashed.</summary>
+    private static int Refuse(string problem)
+    {
+        Console.Error.WriteLine($"Menagerie: {problem}");
+        return RuntimeErrorExitCode;
+    }
+
+    private static void RunWorld(SqliteKeyValueStore store, GameLog log, CrashLog crashLog, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, Action<World>? extraScenes)
     {
         var seed = options.Seed ?? Environment.TickCount;
         using var world = new World(seed, store, log);
         world.Faults.Faulted.Subscribe(fault => crashLog.Write(fault.Summary, fault.Exception));
-        SceneCatalog.RegisterAll(world);
-        extraScenes?.Invoke(world);
-        var sceneName = options.SceneName ?? SceneCatalog.DefaultScene;
-        if (!world.Scenes.Contains(sceneName))
-        {
-            Console.Error.WriteLine($"No scene named '{sceneName}'. Known scenes: {string.Join(", ", world.Scenes.Names)}.");
-            return Usage.BadCommandLineExitCode;
-        }
+        SceneCatalog.RegisterAll(world, extraScenes);
 
-        log.Info($"Opening scene {sceneName} with seed {seed}");
-        RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), sceneName);
-        return 0;
+        log.Info($"Opening scene {options.SceneName} with seed {seed}");
+        RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), options.SceneName!);
     }
 
     private static void RunWindow(World world, SqliteKeyValueStore store, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, string sceneName)

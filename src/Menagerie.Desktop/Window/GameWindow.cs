@@ -1,3 +1,4 @@
+using Menagerie.Desktop.Hosting;
 using Raylib_cs;
 
 namespace Menagerie.Desktop.Window;
@@ -24,11 +25,17 @@ public sealed class GameWindow : IDisposable
     public float UiScale => Window.UiScale.For(Height, Raylib.GetWindowScaleDPI().Y);
 
     /// <summary>Opens the window; <paramref name="capFrameRate"/> false lets the frame-time harness run flat out.</summary>
+    /// <exception cref="StartupFailureException">The driver gave no OpenGL 3.3 context.</exception>
     public static GameWindow Open(int width, int height, bool capFrameRate)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (capFrameRate ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new StartupFailureException(DisplayCheck.NoOpenGl);
+        }
+
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
 
         // Esc belongs to the game (closing menus); only the window's close button quits.

@@ -5,7 +5,7 @@ using Menagerie.Showcase;
 
 namespace Menagerie.Desktop.Tests.Windowed;
 
-/// <summary>The real program meeting faults: a broken component plays on, a broken save stops the game plainly.</summary>
+/// <summary>The real program meeting faults: a broken component plays on; a broken save or driver stops the game plainly.</summary>
 [Collection(WindowedTestGroup.Name)]
 public sealed class FaultWindowTests(DisplayServer display) : IDisposable
 {
@@ -44,6 +44,19 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
         Assert.Equal($"[error] {SaveFaultScene.Message} The game stopped rather than play on without saving.", error);
         Assert.DoesNotContain(game.Output, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
         Assert.Contains("SaveStoreException", await File.ReadAllTextAsync(temp.File(CrashLog.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_driver_without_OpenGL_3_3_is_refused_in_one_line_before_a_window_or_the_save_opens()
+    {
+        var save = temp.File("save.db");
+        var driver = new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" };
+        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), driver, "--save", save);
+
+        Assert.Equal(1, await game.WaitForExitAsync());
+
+        Assert.Equal(["Menagerie: no OpenGL 3.3 on this display: update the graphics driver (Debian: apt-get install libgl1-mesa-dri)"], game.Output);
+        Assert.False(File.Exists(save));
     }
 
     public void Dispose() => temp.Dispose();

@@ -10,6 +10,7 @@ namespace Menagerie.Desktop.Tests.Windowed;
 public sealed class GameRun : IDisposable
 {
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(60);
+    private static readonly Dictionary<string, string> NoVariables = [];
 
     private readonly Process process;
     private readonly ConcurrentQueue<string> lines = new();
@@ -28,13 +29,17 @@ public sealed class GameRun : IDisposable
 
     public int ProcessId => process.Id;
 
-    /// <summary>Starts the shipped game.</summary>
+    /// <summary>Starts the shipped game; without <paramref name="display"/> it has none.</summary>
     public static GameRun Start(string? display, string home, params string[] args) =>
-        Launch(Executable("Menagerie.Desktop"), display, home, args);
+        Launch(Executable("Menagerie.Desktop"), display, home, NoVariables, args);
+
+    /// <summary>Starts the shipped game with more <paramref name="variables"/> in its environment.</summary>
+    public static GameRun Start(string? display, string home, IReadOnlyDictionary<string, string> variables, params string[] args) =>
+        Launch(Executable("Menagerie.Desktop"), display, home, variables, args);
 
     /// <summary>Starts the game with the test scenes (the drawing showcase, the scenes that fault on purpose).</summary>
     public static GameRun StartShowcase(string? display, string home, params string[] args) =>
-        Launch(Executable("Menagerie.Showcase"), display, home, args);
+        Launch(Executable("Menagerie.Showcase"), display, home, NoVariables, args);
 
     /// <summary>An executable copied beside the tests by a project reference.</summary>
     public static string Executable(string name)
@@ -43,7 +48,7 @@ public sealed class GameRun : IDisposable
         return File.Exists(path) ? path : throw new FileNotFoundException($"{name} is not built beside the tests.", path);
     }
 
-    private static GameRun Launch(string executable, string? display, string home, string[] args)
+    private static GameRun Launch(string executable, string? display, string home, IReadOnlyDictionary<string, string> variables, string[] args)
     {
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
@@ -61,9 +66,16 @@ public sealed class GameRun : IDisposable
 
         start.Environment["HOME"] = home;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("DISPLAY");
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (var (name, value) in variables)
+        {
+            start.Environment[name] = value;
         }
 
         return new GameRun(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."));
