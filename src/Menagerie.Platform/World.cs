@@ -8,7 +8,7 @@ namespace Menagerie.Platform;
 
 /// <summary>
 /// One running game: its scenes, clock, random source, save, log and services. What would be a
-/// process-wide static lives here instead, reached through <see cref="Current"/>.
+/// process-wide static lives in its <see cref="Statics"/> instead.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -33,10 +33,12 @@ public sealed class World : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Prototypes = new PrototypeCache(this);
-        current = this;
     }
 
-    /// <summary>The world running on this thread.</summary>
+    /// <summary>
+    /// The world last stepped or made current on this thread, for static accessors that have no world at hand;
+    /// making a world does not change it, and the engine never reads it.
+    /// </summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
 
     public static bool HasCurrent => current is not null;
@@ -71,7 +73,7 @@ public sealed class World : IDisposable
 
     internal PrototypeCache Prototypes { get; }
 
-    /// <summary>Makes this the world of the calling thread (a world made on another thread, or after another).</summary>
+    /// <summary>Makes this the world of the calling thread before it is first stepped, or again after another was.</summary>
     public void MakeCurrent() => current = this;
 
     /// <summary>The system of type <typeparamref name="T"/>, made and added on first use.</summary>

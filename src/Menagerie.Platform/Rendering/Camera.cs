@@ -27,9 +27,6 @@ public sealed class Camera : Component
     /// <summary>Width over height; follows the screen unless set.</summary>
     public float? AspectOverride { get; set; }
 
-    /// <summary>The main camera of the running world: the first enabled one tagged "MainCamera", else the first enabled one.</summary>
-    public static Camera? Main => World.Current.Rendering().MainCamera;
-
     public Vector2 ScreenSize => World.Rendering().ScreenSize;
 
     public float Aspect => AspectOverride ?? (ScreenSize.Y > 0f ? ScreenSize.X / ScreenSize.Y : 1f);

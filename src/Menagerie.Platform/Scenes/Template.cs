@@ -16,12 +16,12 @@ public sealed class Template
 
     public string Name { get; }
 
-    /// <summary>The prototype in the current world, built on first use, for reading a template's data without a copy.</summary>
-    public SceneObject Prototype => World.Current.Prototypes.PrototypeOf(this);
+    /// <summary>The prototype in <paramref name="world"/>, built there on first use, for reading a template's data without a copy.</summary>
+    public SceneObject PrototypeIn(World world) => world.Prototypes.PrototypeOf(this);
 
-    /// <summary>A component of the prototype, such as an animal kind's data.</summary>
-    public T? Data<T>()
-        where T : class => Prototype.GetComponent<T>();
+    /// <summary>A component of the prototype in <paramref name="world"/>, such as an animal kind's data.</summary>
+    public T? Data<T>(World world)
+        where T : class => PrototypeIn(world).GetComponent<T>();
 
     internal void BuildInto(SceneObject root) => build(root);
 

@@ -16,7 +16,7 @@ public sealed class WorldSystemTests : IDisposable
     [InlineData(Phase.LateUpdate, false)]
     public void A_system_first_asked_for_inside_a_phase_joins_from_the_next_phase(Phase phase, bool updatesInTheSameFrame)
     {
-        world.GetOrAddSystem(_ => new AddsALaterSystem(phase, journal));
+        world.GetOrAddSystem(w => new AddsALaterSystem(w, phase, journal));
 
         world.Step(0.02f);
         Assert.Equal(updatesInTheSameFrame ? ["early.Update", "late.Update"] : ["early.Update"], journal);
@@ -31,7 +31,7 @@ public sealed class WorldSystemTests : IDisposable
     public void Systems_run_in_ascending_order_whatever_order_they_were_added_in()
     {
         world.GetOrAddSystem(_ => new Recorder("late", 10, journal));
-        world.GetOrAddSystem(_ => new AddsALaterSystem(Phase.Update, journal));
+        world.GetOrAddSystem(w => new AddsALaterSystem(w, Phase.Update, journal));
 
         world.Step(0.02f);
 
@@ -54,7 +54,7 @@ public sealed class WorldSystemTests : IDisposable
     }
 
     /// <summary>Asks the world for another system from inside one phase, as a service used for the first time in a trigger contact would.</summary>
-    private sealed class AddsALaterSystem(Phase phase, List<string> journal) : IWorldSystem
+    private sealed class AddsALaterSystem(World world, Phase phase, List<string> journal) : IWorldSystem
     {
         public int Order => 0;
 
@@ -74,7 +74,7 @@ public sealed class WorldSystemTests : IDisposable
         {
             if (current == phase)
             {
-                World.Current.GetOrAddSystem(_ => new Recorder("late", 10, journal));
+                world.GetOrAddSystem(_ => new Recorder("late", 10, journal));
             }
         }
     }

@@ -125,16 +125,16 @@ public sealed class CameraProjectionTests : IDisposable
     {
         var first = MakeCamera(Vector3.Zero, Vector3.Zero, 60f);
         var tagged = MakeCamera(Vector3.One, Vector3.Zero, 60f);
-        Assert.Same(first, Camera.Main);
+        Assert.Same(first, world.Rendering().MainCamera);
 
         tagged.SceneObject.Tag = Camera.MainCameraTag;
-        Assert.Same(tagged, Camera.Main);
+        Assert.Same(tagged, world.Rendering().MainCamera);
 
         tagged.SceneObject.SetActive(false);
-        Assert.Same(first, Camera.Main);
+        Assert.Same(first, world.Rendering().MainCamera);
 
         first.Enabled = false;
-        Assert.Null(Camera.Main);
+        Assert.Null(world.Rendering().MainCamera);
     }
 
     private Camera MakeCamera(Vector3 position, Vector3 euler, float fov)

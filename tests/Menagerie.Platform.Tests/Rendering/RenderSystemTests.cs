@@ -68,7 +68,7 @@ public sealed class RenderSystemTests : IDisposable
     {
         var template = new Menagerie.Platform.Scenes.Template("coin", o => o.AddComponent<MeshRenderer>());
 
-        _ = template.Data<MeshRenderer>();
+        _ = template.Data<MeshRenderer>(world);
         var copy = world.Instantiate(template);
 
         Assert.Equal(new[] { copy.GetComponent<MeshRenderer>()! }, world.Rendering().MeshRenderers);

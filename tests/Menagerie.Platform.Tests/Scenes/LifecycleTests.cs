@@ -62,12 +62,12 @@ public sealed class LifecycleTests : IDisposable
     {
         var template = new Template("proto", o => o.AddComponent(new HookRecorder { Label = "p", Journal = journal }));
 
-        Assert.NotNull(template.Data<HookRecorder>());
+        Assert.NotNull(template.Data<HookRecorder>(world));
         world.Step(0.02f);
 
         Assert.Empty(journal);
-        Assert.True(template.Prototype.IsPrototype);
-        Assert.DoesNotContain(template.Prototype, world.Scenes.ActiveScene.RootObjects);
+        Assert.True(template.PrototypeIn(world).IsPrototype);
+        Assert.DoesNotContain(template.PrototypeIn(world), world.Scenes.ActiveScene.RootObjects);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class LifecycleTests : IDisposable
     {
         var template = new Template("proto", o => o.CreateChild("part").AddComponent(new HookRecorder { Label = "part", Journal = journal }));
 
-        var part = template.Prototype.Transform.GetChild(0).SceneObject;
+        var part = template.PrototypeIn(world).Transform.GetChild(0).SceneObject;
         world.Step(0.02f);
 
         Assert.Empty(journal);
