@@ -93,6 +93,9 @@ public static class GameHost
     {
         var seed = options.Seed ?? Environment.TickCount;
         using var world = new World(seed, store, log);
+
+        // The game's static accessors reach the running world; scene loads before the first frame need it too.
+        world.MakeCurrent();
         world.Faults.Faulted.Subscribe(fault => crashLog.Write(fault.Summary, fault.Exception));
         SceneCatalog.RegisterAll(world, extraScenes);
 

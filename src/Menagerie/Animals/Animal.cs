@@ -53,7 +53,7 @@ public sealed class Animal : Component
     public Animal Create(BoundsComponent animalBounds, Transform parent)
     {
         var kind = template ?? throw new InvalidOperationException($"The animal '{animalType}' has no template to copy.");
-        var copy = World.Current.Instantiate(kind, parent: parent).GetComponent<Animal>()
+        var copy = parent.SceneObject.World.Instantiate(kind, parent: parent).GetComponent<Animal>()
             ?? throw new InvalidOperationException($"The template '{kind.Name}' makes no animal.");
         copy.animalBounds = animalBounds;
         return copy;

@@ -16,7 +16,7 @@ public sealed class AnimalList
             return entry.price;
         }
 
-        World.Current.Log.Warning("ERROR: animal NOT found " + animal.animalType);
+        animal.World.Log.Warning("ERROR: animal NOT found " + animal.animalType);
         return UnknownKindPrice;
     }
 }

@@ -13,12 +13,12 @@ public sealed class BoundsComponent : Component
 
     public BoundsData boundsData;
 
-    public Vector3 GetRandomPoint() => UsefulExtensions.GetRandomPoint(boundsData) + Transform.Position;
+    public Vector3 GetRandomPoint() => UsefulExtensions.GetRandomPoint(boundsData, World.Random) + Transform.Position;
 
     /// <summary>A point across within a unit of the object (shifted by the box centre), at a random height of the box; it may lie outside.</summary>
     public Vector3 GetRandomPoint_NearObject(Transform objectTransform)
     {
-        var near = UsefulExtensions.GetRandomPoint_NearObject(boundsData, NearObjectSize);
+        var near = UsefulExtensions.GetRandomPoint_NearObject(boundsData, NearObjectSize, World.Random);
         var objectPosition = objectTransform.Position;
         return new Vector3(objectPosition.X + near.X, near.Y + Transform.Position.Y, objectPosition.Z + near.Z);
     }

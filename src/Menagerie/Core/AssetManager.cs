@@ -8,19 +8,15 @@ namespace Menagerie.Core;
 /// </summary>
 public abstract class AssetManager<TSelf, TAsset> : Component
     where TSelf : AssetManager<TSelf, TAsset>
-    where TAsset : class
+    where TAsset : WorldAsset
 {
     private List<TAsset> registered = [];
 
     /// <summary>The live manager of the running world, or null.</summary>
-    public static TSelf? Instance
-    {
-        get => WorldSingleton.Get<TSelf>();
-        private set => WorldSingleton.Set(value);
-    }
+    public static TSelf? Instance => WorldSingleton.Current<TSelf>();
 
     /// <summary>The registered asset whose class is exactly <paramref name="t"/> (a subclass does not match), or null.</summary>
-    public static TAsset? FindEventByType(Type t) => Live.registered.FirstOrDefault(a => a.GetType() == t);
+    public static TAsset? FindEventByType(Type t) => Live.Find(t);
 
     /// <summary>The live manager; using one when none is live is a programming error.</summary>
     protected static TSelf Live => Instance ?? throw new InvalidOperationException($"No {typeof(TSelf).Name} is live.");
@@ -31,12 +27,16 @@ public abstract class AssetManager<TSelf, TAsset> : Component
 
     protected abstract void TearDown(TAsset asset);
 
+    /// <summary>The asset of class exactly <paramref name="t"/> registered with <paramref name="world"/>'s live manager, or null.</summary>
+    internal static TAsset? FindIn(World world, Type t) => WorldSingleton.In<TSelf>(world)?.Find(t);
+
     protected override void Awake()
     {
-        Instance = (TSelf)this;
+        WorldSingleton.Set(World, (TSelf)this);
         registered = [.. PublicFields.ValuesInDeclarationOrder(this).OfType<TAsset>().OrderBy(InitOrderOf)];
         foreach (var asset in registered)
         {
+            asset.AttachTo(World);
             Initialise(asset);
         }
     }
@@ -49,6 +49,8 @@ public abstract class AssetManager<TSelf, TAsset> : Component
         }
 
         // A newer manager that replaced this one keeps its place.
-        WorldSingleton.Release((TSelf)this);
+        WorldSingleton.Release(World, (TSelf)this);
     }
+
+    private TAsset? Find(Type t) => registered.FirstOrDefault(a => a.GetType() == t);
 }

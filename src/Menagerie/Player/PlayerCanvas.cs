@@ -19,7 +19,7 @@ public class PlayerCanvas : Component
     public ClipPlayer? animalPlusAnim;
     public UIImage? animalIcon;
 
-    public static PlayerCanvas? instance => SceneSingleton.Of<PlayerCanvas>();
+    public static PlayerCanvas? instance => WorldSingleton.Current<PlayerCanvas>();
 
     /// <summary>Shows the label exactly while there is no room for one more animal.</summary>
     public void MaxActivation() => maxObject?.SetActive(!PlayerInventory.instance.Capacity_Available());
@@ -38,7 +38,7 @@ public class PlayerCanvas : Component
         animalPlusAnim?.Play(AnimalPlusClip);
     }
 
-    protected override void Awake() => SceneSingleton.Claim(this);
+    protected override void Awake() => WorldSingleton.Claim(this);
 
     // The values outlive the scene, so the canvas listens only while it is enabled.
     protected override void Start()

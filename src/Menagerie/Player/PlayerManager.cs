@@ -30,7 +30,7 @@ public class PlayerManager : Component
     /// <summary>Where caught animals fly to and store throws start from.</summary>
     public Transform backPackTransform = null!;
 
-    public static PlayerManager? instance => SceneSingleton.Of<PlayerManager>();
+    public static PlayerManager? instance => WorldSingleton.Current<PlayerManager>();
 
     public Transform CashStartTransfrom => cashStartTransfrom;
 
@@ -50,7 +50,7 @@ public class PlayerManager : Component
 
     protected override void Awake()
     {
-        SceneSingleton.Claim(this);
+        WorldSingleton.Claim(this);
         SubscribeUntilDestroyed(playerMovement.DiveAction, playerDive.StartDive);
     }
 

@@ -20,7 +20,7 @@ public class CameraHelper : Component
     /// <summary>The share of the remaining difference closed per frame.</summary>
     public float lerpAmount = 0.1f;
 
-    public static CameraHelper? instance => SceneSingleton.Of<CameraHelper>();
+    public static CameraHelper? instance => WorldSingleton.Current<CameraHelper>();
 
     public void SetZoom_In() => ZoomTo(zoomAmount_In);
 
@@ -28,7 +28,7 @@ public class CameraHelper : Component
 
     protected override void Awake()
     {
-        SceneSingleton.Claim(this);
+        WorldSingleton.Claim(this);
         zoomAmount_current = zoomAmount_In;
     }
 

@@ -23,7 +23,7 @@ public class CameraManager : Component
 
     public Transform? targetCurrent;
 
-    public static CameraManager? instance => SceneSingleton.Of<CameraManager>();
+    public static CameraManager? instance => WorldSingleton.Current<CameraManager>();
 
     public void SetFocus_Base(Transform targetTransform)
     {
@@ -53,7 +53,7 @@ public class CameraManager : Component
 
     protected override void Awake()
     {
-        SceneSingleton.Claim(this);
+        WorldSingleton.Claim(this);
         camTransfrom = Transform;
         chaseLerpSpeed_current = chaseLerpSpeed_normal;
     }

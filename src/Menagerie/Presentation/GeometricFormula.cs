@@ -26,7 +26,7 @@ public class GeometricFormula : Component
     /// </summary>
     public static Vector3 WorldToScreen(Vector3 position, UIRect rect)
     {
-        if (Camera.Main is not { } camera)
+        if (rect.World.Rendering().MainCamera is not { } camera)
         {
             return Vector3.Zero;
         }

@@ -11,33 +11,27 @@ public abstract class GameUIPanelSingletone<T> : GameUIPanel
     where T : GameUIPanelSingletone<T>
 {
     /// <summary>The live panel of class <typeparamref name="T"/> in the running game, or null.</summary>
-    public static T? Instance
-    {
-        get => WorldSingleton.Get<T>();
-        private set => WorldSingleton.Set(value);
-    }
-
-    private static T? LiveInstance => Instance is { IsLive: true } live ? live : null;
+    public static T? Instance => WorldSingleton.Current<T>();
 
     public static void ShowPanel() => Instance?.Show();
 
     public static void HidePanel() => Instance?.Hide();
 
-    public static void RegisterOpenedListener(Action action) => LiveInstance?.OpenedEvent.Subscribe(action);
+    public static void RegisterOpenedListener(Action action) => Instance?.OpenedEvent.Subscribe(action);
 
-    public static void UnregisterOpenedListener(Action action) => LiveInstance?.OpenedEvent.Unsubscribe(action);
+    public static void UnregisterOpenedListener(Action action) => Instance?.OpenedEvent.Unsubscribe(action);
 
-    public static void RegisterClosedListener(Action action) => LiveInstance?.ClosedEvent.Subscribe(action);
+    public static void RegisterClosedListener(Action action) => Instance?.ClosedEvent.Subscribe(action);
 
-    public static void UnregisterClosedListener(Action action) => LiveInstance?.ClosedEvent.Unsubscribe(action);
+    public static void UnregisterClosedListener(Action action) => Instance?.ClosedEvent.Unsubscribe(action);
 
-    protected virtual void OnCreated() => Instance = (T)this;
+    protected virtual void OnCreated() => WorldSingleton.Set(World, (T)this);
 
     protected override void Awake() => OnCreated();
 
     protected override void OnRemoved()
     {
         base.OnRemoved();
-        WorldSingleton.Release((T)this);
+        WorldSingleton.Release(World, (T)this);
     }
 }

@@ -1,3 +1,5 @@
+using Menagerie.Core;
+
 namespace Menagerie.UI;
 
 /// <summary>
@@ -18,7 +20,7 @@ public static class GameUIPanelsManager
 
     public static bool IsAnyPanelActive => activePanels > 0;
 
-    private static PanelTally Tally => World.Current.Statics.GetOrCreate(static () => new PanelTally());
+    private static PanelTally Tally => WorldSingleton.CurrentOrCreate(static () => new PanelTally());
 
     /// <summary>Brings the count in line with <paramref name="panel"/>'s <see cref="GameUIPanel.IsActive"/>; the show and hide sequences call it.</summary>
     public static void PanelUpdate(GameUIPanel panel)

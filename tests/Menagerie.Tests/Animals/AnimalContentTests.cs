@@ -10,7 +10,7 @@ public sealed class AnimalContentTests() : WorldTest(seed: 2)
     {
         foreach (var kind in AnimalKinds.All)
         {
-            var animal = AnimalTemplates.Prefab(kind);
+            var animal = AnimalTemplates.Prefab(kind, world);
             var icon = animal.AnimalIcon!.Texture!;
             var silhouette = animal.AnimalDarkSprite!.Texture!;
 
@@ -35,7 +35,7 @@ public sealed class AnimalContentTests() : WorldTest(seed: 2)
     [Fact]
     public void Icons_are_painted_once_per_world_and_shared_by_every_copy()
     {
-        var prefab = AnimalTemplates.Prefab(AnimalKinds.Turtle);
+        var prefab = AnimalTemplates.Prefab(AnimalKinds.Turtle, world);
         var copy = world.Instantiate(AnimalTemplates.Of(AnimalKinds.Turtle)).GetComponent<Animal>()!;
 
         Assert.Same(prefab.AnimalIcon, copy.AnimalIcon);
@@ -45,7 +45,7 @@ public sealed class AnimalContentTests() : WorldTest(seed: 2)
     [Fact]
     public void The_icon_shows_the_model_colours_and_the_silhouette_is_dark()
     {
-        var fish = AnimalTemplates.Prefab(AnimalKinds.Fish);
+        var fish = AnimalTemplates.Prefab(AnimalKinds.Fish, world);
         var icon = fish.AnimalIcon!.Texture!;
         var center = icon.GetPixel(icon.Width / 2, icon.Height / 2);
         var dark = fish.AnimalDarkSprite!.Texture!.GetPixel(icon.Width / 2, icon.Height / 2);

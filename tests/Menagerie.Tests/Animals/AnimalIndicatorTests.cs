@@ -97,7 +97,7 @@ public sealed class AnimalIndicatorTests : IDisposable
             image = iconObject.AddComponent<UIImage>(),
             uiAnimation = iconObject.AddComponent<ClipPlayer>().AddClip(LevelBadgeContent.HideClip(1f)),
         });
-        var fish = AnimalTemplates.Prefab(AnimalKinds.Fish);
+        var fish = AnimalTemplates.Prefab(AnimalKinds.Fish, game.World);
 
         icon.ActiveUI(fish);
         Assert.Same(fish.AnimalIcon, icon.image!.Sprite);

@@ -25,9 +25,9 @@ public sealed class AnimalRenderTests : IDisposable
     [Fact]
     public void Showing_twice_leaves_one_still_preview_of_the_last_kind()
     {
-        preview.ShowAnimal(AnimalTemplates.Prefab(AnimalKinds.Fish));
+        preview.ShowAnimal(AnimalTemplates.Prefab(AnimalKinds.Fish, game.World));
         game.Run(0.05f);
-        preview.ShowAnimal(AnimalTemplates.Prefab(AnimalKinds.Turtle));
+        preview.ShowAnimal(AnimalTemplates.Prefab(AnimalKinds.Turtle, game.World));
         game.Run(0.5f);
 
         var shown = Assert.Single(preview.animalParent!.Children, c => c.SceneObject.IsLive).SceneObject.GetComponent<Animal>()!;

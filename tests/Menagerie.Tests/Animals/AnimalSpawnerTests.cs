@@ -12,7 +12,7 @@ public sealed class AnimalSpawnerTests() : WorldTest(seed: 5)
         var zone = world.CreateObject("zone");
         zone.Transform.Position = new Vector3(50f, 0f, 50f);
         var bounds = zone.AddComponent(new BoundsComponent { boundsData = new BoundsData(Vector3.Zero, new Vector3(2f, 1f, 2f)) });
-        var spawner = zone.AddComponent(new AnimalSpawner { animalPrefab = AnimalFixture.Kind("Fish").Data<Animal>(), animalbounds = bounds });
+        var spawner = zone.AddComponent(new AnimalSpawner { animalPrefab = AnimalFixture.Kind("Fish").Data<Animal>(world), animalbounds = bounds });
 
         var animal = spawner.CreateAnimal();
 

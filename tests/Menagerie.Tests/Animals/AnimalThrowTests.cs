@@ -196,7 +196,7 @@ public sealed class AnimalThrowTests : IDisposable
     {
         var backpack = game.World.CreateObject("Backpack").Transform;
         backpack.Position = new Vector3(6f, 2f, 6f);
-        var animal = game.Spawner.CreateAnimal(AnimalTemplates.Create(AnimalKinds.Fish).Data<Animal>()!);
+        var animal = game.Spawner.CreateAnimal(AnimalTemplates.Create(AnimalKinds.Fish).Data<Animal>(game.World)!);
         var stateManager = animal.AnimalStateManager_script!;
         stateManager.DataSet_ThrowToStore(storeAction, backpack);
         stateManager.SetInitialState(stateManager.animalState_Throw!);

@@ -92,7 +92,7 @@ public sealed class AnimalZoneTests : IDisposable
         zoneObject.Transform.Position = new Vector3(100f, 0f, 0f);
         var bounds = zoneObject.AddComponent(new BoundsComponent { boundsData = new BoundsData(Vector3.Zero, new Vector3(4f, 0.5f, 4f)) });
         var kind = AnimalKinds.Fish with { animalType = "Kind" + kindLevel, level = kindLevel };
-        zoneObject.AddComponent(new AnimalSpawner { animalPrefab = AnimalTemplates.Create(kind).Data<Animal>(), animalbounds = bounds });
+        zoneObject.AddComponent(new AnimalSpawner { animalPrefab = AnimalTemplates.Create(kind).Data<Animal>(game.World), animalbounds = bounds });
         return zoneObject.AddComponent(new AnimalZone { population = population, respawnTime = respawnTime });
     }
 

@@ -22,7 +22,7 @@ internal sealed class CatchingWorld : IDisposable
 
     public CatchingWorld(int capacity = 10, int playerLevel = 0)
     {
-        World = new World(seed: 11);
+        World = CurrentWorld.New(seed: 11);
         World.Store.SetInt("playerLevel", playerLevel);
         World.CreateObject("GameResourceManager").AddComponent(new GameResourceManager
         {
@@ -81,7 +81,7 @@ internal sealed class CatchingWorld : IDisposable
     public Animal Spawn(string animalType, int level = 0, float hp_max = 10f)
     {
         var kind = AnimalKinds.Fish with { animalType = animalType, level = level, hp_max = hp_max };
-        var animal = Spawner.CreateAnimal(AnimalTemplates.Create(kind).Data<Animal>()!);
+        var animal = Spawner.CreateAnimal(AnimalTemplates.Create(kind).Data<Animal>(World)!);
         var stateManager = animal.AnimalStateManager_script!;
         stateManager.SetInitialState(stateManager.animalState_Normal!);
         return animal;

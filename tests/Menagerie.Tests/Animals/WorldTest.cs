@@ -5,7 +5,7 @@ namespace Menagerie.Tests.Animals;
 /// <summary>A fresh seeded world per test, disposed after it.</summary>
 public abstract class WorldTest(int seed) : IDisposable
 {
-    protected readonly World world = new(seed);
+    protected readonly World world = CurrentWorld.New(seed);
 
     public void Dispose()
     {

@@ -57,7 +57,7 @@ public sealed class Level1SceneTests : IDisposable
         Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackOpenState));
         Assert.All(Movement.jetpackParticle, f => Assert.Equal(PlayerMovement.JetpackRateOn, f.EmissionRate));
         Assert.True(Movement.jetpackParticle.Sum(f => f.ParticleCount) > 0);
-        Assert.InRange(Camera.Main!.FieldOfView, CameraHelper.instance!.zoomAmount_Out - 2f, CameraHelper.instance.zoomAmount_Out);
+        Assert.InRange(world.Rendering().MainCamera!.FieldOfView, CameraHelper.instance!.zoomAmount_Out - 2f, CameraHelper.instance.zoomAmount_Out);
         Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 2.5f);
         Assert.Equal(0f, Position.Y, 1);
 
@@ -70,7 +70,7 @@ public sealed class Level1SceneTests : IDisposable
         Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackCloseState));
         Assert.False(Movement.playerVisionArea!.isActive);
         Assert.All(Movement.jetpackParticle, f => Assert.Equal(0f, f.EmissionRate));
-        Assert.InRange(Camera.Main!.FieldOfView, CameraHelper.instance!.zoomAmount_In, CameraHelper.instance.zoomAmount_In + 2f);
+        Assert.InRange(world.Rendering().MainCamera!.FieldOfView, CameraHelper.instance!.zoomAmount_In, CameraHelper.instance.zoomAmount_In + 2f);
         Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 0.5f);
     }
 

@@ -16,7 +16,7 @@ internal sealed class Level1Session : IDisposable
     /// <summary>Loads the level from <paramref name="store"/> (a fresh save when none), as a restart of the game would.</summary>
     public Level1Session(IKeyValueStore? store = null)
     {
-        World = new World(seed: 5, store);
+        World = CurrentWorld.New(seed: 5, store);
         World.Input().Source = Script;
         GameScenes.Register(World);
         World.Scenes.Load(GameScenes.Level1);

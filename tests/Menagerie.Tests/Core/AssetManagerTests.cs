@@ -5,7 +5,7 @@ namespace Menagerie.Tests.Core;
 
 public sealed class AssetManagerTests : IDisposable
 {
-    private readonly World world = new(seed: 1);
+    private readonly World world = CurrentWorld.New(seed: 1);
     private readonly List<string> journal = [];
 
     public void Dispose() => world.Dispose();
@@ -50,7 +50,7 @@ public sealed class AssetManagerTests : IDisposable
         last = new Asset("last", 0, journal),
     });
 
-    private class Asset(string name, int initOrder, List<string> journal)
+    private class Asset(string name, int initOrder, List<string> journal) : WorldAsset
     {
         public int InitOrder => initOrder;
 

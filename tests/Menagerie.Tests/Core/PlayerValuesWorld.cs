@@ -9,7 +9,7 @@ namespace Menagerie.Tests.Core;
 /// <summary>A fresh world with one set of player-value assets; <see cref="StartLevel"/> makes the resource manager.</summary>
 internal sealed class PlayerValuesWorld(IKeyValueStore? store = null) : IDisposable
 {
-    public World World { get; } = new(seed: 1, store);
+    public World World { get; } = CurrentWorld.New(seed: 1, store);
 
     public Cash Cash { get; } = new() { startCash = 50 };
 

@@ -11,7 +11,7 @@ public sealed class CameraManagerTests : IDisposable
     private const float Frame = 0.1f;
     private const float NormalRate = 5f;
 
-    private readonly World world = new(seed: 1);
+    private readonly World world = CurrentWorld.New(seed: 1);
     private readonly CameraManager rig;
     private readonly Transform player;
 

@@ -106,7 +106,7 @@ public sealed class LevelUpMenuTests : IDisposable
 
     private void Open(AnimalKind kind)
     {
-        LevelUpMenu.Instance!.animal = AnimalTemplates.Prefab(kind);
+        LevelUpMenu.Instance!.animal = AnimalTemplates.Prefab(kind, game.World);
         LevelUpMenu.ShowPanel();
     }
 }

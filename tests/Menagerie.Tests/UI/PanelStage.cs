@@ -15,7 +15,7 @@ internal sealed class PanelStage : IDisposable
         World.CreateObject("GameEventsManager").AddComponent(new GameEventsManager { gameStartEvent = GameStart });
     }
 
-    public World World { get; } = new(seed: 3);
+    public World World { get; } = CurrentWorld.New(seed: 3);
 
     public GameStartEvent GameStart { get; } = new();
 

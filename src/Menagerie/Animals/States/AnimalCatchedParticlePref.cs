@@ -20,7 +20,7 @@ public sealed class AnimalCatchedParticlePref : Component
             return null;
         }
 
-        var effect = World.Current.Instantiate(template, positionVector).GetComponent<AnimalCatchedParticlePref>();
+        var effect = World.Instantiate(template, positionVector).GetComponent<AnimalCatchedParticlePref>();
         effect?.StartRoutine(effect.PlayAndDestroy());
         return effect;
     }

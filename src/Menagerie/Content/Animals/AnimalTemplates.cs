@@ -24,8 +24,8 @@ public static class AnimalTemplates
 
     public static Template Of(AnimalKind kind) => Templates[kind.animalType];
 
-    /// <summary>The kind's data, read from its template without making a copy.</summary>
-    public static Animal Prefab(AnimalKind kind) => Of(kind).Data<Animal>()!;
+    /// <summary>The kind's data in <paramref name="world"/>, read from its template without making a copy.</summary>
+    public static Animal Prefab(AnimalKind kind, World world) => Of(kind).Data<Animal>(world)!;
 
     /// <summary>A new template for <paramref name="kind"/>; the game's own kinds are made once, in <see cref="Of"/>.</summary>
     public static Template Create(AnimalKind kind)
@@ -64,7 +64,7 @@ public static class AnimalTemplates
             animalLevelUI = LevelBadgeContent.Build(root, BadgeHeight),
             splashObjectMovemenet = flight,
             animalCollider = collider,
-            animalCatchedParticlePref = CatchEffectContent.Prefab,
+            animalCatchedParticlePref = CatchEffectContent.Prefab(root.World),
             speed_normal = kind.speed_normal,
             speed_escape = kind.speed_escape,
         });

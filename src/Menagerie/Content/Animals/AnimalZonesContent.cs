@@ -32,7 +32,7 @@ public static class AnimalZonesContent
             var zoneObject = world.CreateObject("AnimalZone_" + Kind.animalType);
             zoneObject.Transform.Position = Center;
             var bounds = zoneObject.AddComponent(new BoundsComponent { boundsData = new BoundsData(Vector3.Zero, Extents) });
-            zoneObject.AddComponent(new AnimalSpawner { animalPrefab = AnimalTemplates.Prefab(Kind), animalbounds = bounds });
+            zoneObject.AddComponent(new AnimalSpawner { animalPrefab = AnimalTemplates.Prefab(Kind, world), animalbounds = bounds });
             return zoneObject.AddComponent(new AnimalZone { population = Population, respawnTime = RespawnTime });
         }
     }

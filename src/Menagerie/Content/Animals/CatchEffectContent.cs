@@ -8,7 +8,7 @@ public static class CatchEffectContent
 {
     public static Template Template { get; } = new("CatchEffect", Build);
 
-    public static AnimalCatchedParticlePref Prefab => Template.Data<AnimalCatchedParticlePref>()!;
+    public static AnimalCatchedParticlePref Prefab(World world) => Template.Data<AnimalCatchedParticlePref>(world)!;
 
     private static void Build(SceneObject root)
     {

@@ -1,7 +1,7 @@
 namespace Menagerie.Core.GameEvents;
 
 /// <summary>A game-wide signal: an asset object any component can raise or listen to without knowing the other side.</summary>
-public abstract class GameEventBase
+public abstract class GameEventBase : WorldAsset
 {
     /// <summary>Lower values initialise first; every event of the game shares 0, so declaration order decides.</summary>
     public virtual int InitOrder => 0;

@@ -7,11 +7,7 @@ public abstract class SimpleGameEvent<T> : GameEvent
     private const string SlotKey = nameof(EventObject);
 
     /// <summary>The registered <typeparamref name="T"/> of the running world, or null.</summary>
-    public static T? EventObject
-    {
-        get => WorldSingleton.Get<T>(SlotKey);
-        private set => WorldSingleton.Set(value, SlotKey);
-    }
+    public static T? EventObject => WorldSingleton.Current<T>(SlotKey);
 
     public static bool IsActive => Bound.isActive;
 
@@ -24,5 +20,5 @@ public abstract class SimpleGameEvent<T> : GameEvent
 
     public static void UnRegister(Action action) => Bound.UnRegisterListener(action);
 
-    public override void OnAwake() => EventObject = GameEventsManager.FindEventByType(typeof(T)) as T;
+    public override void OnAwake() => WorldSingleton.Set(World, GameEventsManager.FindIn(World, typeof(T)) as T, SlotKey);
 }

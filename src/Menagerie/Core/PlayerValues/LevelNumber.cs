@@ -16,7 +16,7 @@ public sealed class LevelNumber : GameResource<int>
 
     private static LevelNumber Registered => GameResourceManager.Require(m => m.levelNumber);
 
-    protected override int LoadValue() => World.Current.Store.GetInt(PrefsKey, defaultValue);
+    protected override int LoadValue() => World.Store.GetInt(PrefsKey, defaultValue);
 
-    protected override void SaveValue() => World.Current.Store.SetInt(PrefsKey, value);
+    protected override void SaveValue() => World.Store.SetInt(PrefsKey, value);
 }

@@ -11,9 +11,9 @@ public abstract class StoreBackedResource : GameResource<int>
     /// <summary>Resources that keep several keys have no single meaningful one.</summary>
     public override string PrefsKey => throw new NotImplementedException($"{GetType().Name} has no single store key.");
 
-    protected static IKeyValueStore Store => World.Current.Store;
+    protected IKeyValueStore Store => World.Store;
 
-    protected static GameLog Log => World.Current.Log;
+    protected GameLog Log => World.Log;
 
     protected override int LoadValue() => 0;
 

@@ -1,7 +1,7 @@
 namespace Menagerie.Core.Resources;
 
 /// <summary>A persisted game value: an asset object shared by every scene, registered with <see cref="GameResourceManager"/>.</summary>
-public abstract class GameResource
+public abstract class GameResource : WorldAsset
 {
     /// <summary>Lower values initialise first; every resource of the game shares 0, so declaration order decides.</summary>
     public virtual int InitOrder => 0;

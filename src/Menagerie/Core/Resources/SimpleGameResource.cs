@@ -7,11 +7,7 @@ public abstract class SimpleGameResource<T1, T2> : GameResource<T2>
     private const string SlotKey = nameof(ResourceObject);
 
     /// <summary>The registered <typeparamref name="T1"/> of the running world, or null.</summary>
-    public static T1? ResourceObject
-    {
-        get => WorldSingleton.Get<T1>(SlotKey);
-        private set => WorldSingleton.Set(value, SlotKey);
-    }
+    public static T1? ResourceObject => WorldSingleton.Current<T1>(SlotKey);
 
     /// <summary>Goes through the virtual value, so a write persists and notifies as usual.</summary>
     public static T2 Value
@@ -28,5 +24,5 @@ public abstract class SimpleGameResource<T1, T2> : GameResource<T2>
     public static void UnRegister(Action<T2> action) => Bound.UnRegisterListener(action);
 
     /// <summary>Only binds <see cref="ResourceObject"/>; the value is not loaded here.</summary>
-    public override void OnAwake() => ResourceObject = GameResourceManager.FindEventByType(typeof(T1)) as T1;
+    public override void OnAwake() => WorldSingleton.Set(World, GameResourceManager.FindIn(World, typeof(T1)) as T1, SlotKey);
 }

@@ -5,7 +5,7 @@ namespace Menagerie.Tests.Core.GameEvents;
 
 public sealed class GameStartEventTests : IDisposable
 {
-    private readonly World world = new(seed: 1);
+    private readonly World world = CurrentWorld.New(seed: 1);
     private readonly GameStartEvent gameStart = new();
     private int starts;
 
