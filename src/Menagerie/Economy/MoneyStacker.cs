@@ -99,7 +99,7 @@ public sealed class MoneyStacker : Component
 
     private IEnumerator FlatFlight(Vector3 from)
     {
-        if (canvas is null || moneyPrefab2D is null || moneyTargets is null || Camera.Main is not { } camera)
+        if (canvas is null || moneyPrefab2D is null || moneyTargets is null || World.Rendering().MainCamera is not { } camera)
         {
             yield break;
         }

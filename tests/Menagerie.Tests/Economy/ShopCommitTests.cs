@@ -20,7 +20,7 @@ public sealed class ShopCommitTests : IDisposable
     public void A_throw_into_a_store_takes_the_animal_from_the_backpack_and_counts_it_in_the_store_together()
     {
         shop.Store(1, position: Place);
-        shop.Backpack.Resource_Change(ShopWorld.Kind("Fish"), 1);
+        shop.Backpack.Resource_Change(shop.Kind("Fish"), 1);
         shop.Player(Place);
 
         Assert.Equal(["capacity", "Fish", "storeCount_1"], LastCommitAfter(() => shop.World.Step(ShopWorld.Frame)));

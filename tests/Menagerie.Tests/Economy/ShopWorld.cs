@@ -44,7 +44,7 @@ internal sealed class ShopWorld : IDisposable
 
     public PlayerInventory Backpack => PlayerInventory.instance;
 
-    public static Animal Kind(string animalType) => AnimalTemplates.Prefab(AnimalKinds.All.Single(k => k.animalType == animalType));
+    public Animal Kind(string animalType) => AnimalTemplates.Prefab(AnimalKinds.All.Single(k => k.animalType == animalType), World);
 
     /// <summary>A player standing at <paramref name="position"/>, not moving, with its backpack point over its head.</summary>
     public PlayerManager Player(Vector3 position)
@@ -111,7 +111,7 @@ internal sealed class ShopWorld : IDisposable
         areaObject.Transform.Position = position;
         areaObject.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 2f) });
         var packTemplate = new Template("CashPack", o => o.AddComponent(new CashPack { splashObjectMovemenet = o.AddComponent<SplashObjectMovemenet>() }));
-        var pack = packTemplate.Data<CashPack>()!;
+        var pack = packTemplate.Data<CashPack>(World)!;
         pack.template = packTemplate;
         var area = areaObject.AddComponent(new CashArea
         {

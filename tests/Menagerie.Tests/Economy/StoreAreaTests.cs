@@ -31,8 +31,8 @@ public sealed class StoreAreaTests : IDisposable
     public void Walking_in_throws_every_animal_of_the_kind_one_per_pause_and_leaves_the_others_in_the_backpack()
     {
         var store = shop.Store(1, position: StorePlace);
-        shop.Backpack.Resource_Change(ShopWorld.Kind("Fish"), 5);
-        shop.Backpack.Resource_Change(ShopWorld.Kind("Turtle"), 2);
+        shop.Backpack.Resource_Change(shop.Kind("Fish"), 5);
+        shop.Backpack.Resource_Change(shop.Kind("Turtle"), 2);
         var player = shop.Player(StorePlace);
 
         shop.World.Step(ShopWorld.Frame);
@@ -50,8 +50,8 @@ public sealed class StoreAreaTests : IDisposable
 
         Assert.Equal(5, store.animals.Count);
         Assert.Equal(5, shop.Save.GetInt("storeCount_1"));
-        Assert.Equal(0, shop.Backpack.Resource_Count(ShopWorld.Kind("Fish")));
-        Assert.Equal(2, shop.Backpack.Resource_Count(ShopWorld.Kind("Turtle")));
+        Assert.Equal(0, shop.Backpack.Resource_Count(shop.Kind("Fish")));
+        Assert.Equal(2, shop.Backpack.Resource_Count(shop.Kind("Turtle")));
         Assert.Equal(2, shop.Backpack.Capacity_Count());
         Assert.All(store.animals, a => Assert.Equal(AnimalConditionEnum.normal, a.animalCondition_current));
     }
@@ -60,7 +60,7 @@ public sealed class StoreAreaTests : IDisposable
     public void Walking_in_without_the_kind_throws_nothing()
     {
         var store = shop.Store(1, position: StorePlace);
-        shop.Backpack.Resource_Change(ShopWorld.Kind("Turtle"), 2);
+        shop.Backpack.Resource_Change(shop.Kind("Turtle"), 2);
         shop.Player(StorePlace);
 
         shop.Run(1f);
@@ -74,7 +74,7 @@ public sealed class StoreAreaTests : IDisposable
     public void No_animal_is_handed_out_while_every_one_is_still_flying_in()
     {
         var store = shop.Store(1, position: StorePlace);
-        shop.Backpack.Resource_Change(ShopWorld.Kind("Fish"), 1);
+        shop.Backpack.Resource_Change(shop.Kind("Fish"), 1);
         store.liveCustomerCount = 1;
         shop.Player(StorePlace);
         shop.World.Step(ShopWorld.Frame);
