@@ -61,6 +61,8 @@ public sealed class World : IDisposable
     /// <summary>Singleton instances and other per-game shared state.</summary>
     public WorldStatics Statics { get; } = new();
 
+    public EngineCounters Counters { get; } = new();
+
     /// <summary>Draws the frame between LateUpdate and the end of the frame; headless worlds leave it empty.</summary>
     public Action<World>? Renderer { get; set; }
 

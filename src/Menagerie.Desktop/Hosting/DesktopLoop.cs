@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace Menagerie.Desktop.Hosting;
 
 /// <summary>Steps the world once per frame with capped real time until the window closes or the frame budget is spent.</summary>
-public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, RaylibAudioBackend audio, FrameTimeStats? frameTimes) : IDisposable
+public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, RaylibAudioBackend audio, FrameTimeStats? frameTimes, Action<World>? afterEachFrame = null) : IDisposable
 {
     /// <summary>Logged once the first frame is on screen: the game takes input from then on, and tests wait for it.</summary>
     public const string FirstFrameShown = "First frame shown";
@@ -36,6 +36,7 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
             world.Step(clock.NextFrameSeconds());
             audio.Update();
             frameTimes?.Add(clock.LastFrameMilliseconds);
+            afterEachFrame?.Invoke(world);
             if (++frames == 1)
             {
                 world.Log.Info($"{FirstFrameShown} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start");

@@ -27,7 +27,8 @@ public static class GameHost
     /// <param name="capFrameRate">False turns vsync and the frame cap off (the frame-time harness).</param>
     /// <param name="frameTimes">Receives every frame's time; made for --fps when not given.</param>
     /// <param name="extraScenes">Registers scenes beside the game's.</param>
-    public static int Run(DesktopOptions options, bool capFrameRate = true, FrameTimeStats? frameTimes = null, Action<World>? extraScenes = null)
+    /// <param name="afterEachFrame">Runs after every frame is presented (the frame-time harness measures and interleaves here).</param>
+    public static int Run(DesktopOptions options, bool capFrameRate = true, FrameTimeStats? frameTimes = null, Action<World>? extraScenes = null, Action<World>? afterEachFrame = null)
     {
         var sceneName = options.SceneName ?? SceneCatalog.DefaultScene;
         if (SceneCatalog.Refusal(sceneName, extraScenes) is { } unknown)
@@ -60,7 +61,7 @@ public static class GameHost
         {
             using (store)
             {
-                RunWorld(store, log, crashLog, options with { SceneName = sceneName }, capFrameRate, frameTimes, extraScenes);
+                RunWorld(store, log, crashLog, options with { SceneName = sceneName }, capFrameRate, frameTimes, extraScenes, afterEachFrame);
                 return 0;
             }
         }
@@ -89,7 +90,7 @@ public static class GameHost
         return RuntimeErrorExitCode;
     }
 
-    private static void RunWorld(SqliteKeyValueStore store, GameLog log, CrashLog crashLog, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, Action<World>? extraScenes)
+    private static void RunWorld(SqliteKeyValueStore store, GameLog log, CrashLog crashLog, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, Action<World>? extraScenes, Action<World>? afterEachFrame)
     {
         var seed = options.Seed ?? Environment.TickCount;
         using var world = new World(seed, store, log);
@@ -100,12 +101,12 @@ public static class GameHost
         SceneCatalog.RegisterAll(world, extraScenes);
 
         log.Info($"Opening scene {options.SceneName} with seed {seed}");
-        RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), options.SceneName!);
+        RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), options.SceneName!, afterEachFrame);
     }
 
-    private static void RunWindow(World world, SqliteKeyValueStore store, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, string sceneName)
+    private static void RunWindow(World world, SqliteKeyValueStore store, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, string sceneName, Action<World>? afterEachFrame)
     {
-        using var window = GameWindow.Open(1280, 720, capFrameRate);
+        using var window = GameWindow.Open(options.WindowWidth, options.WindowHeight, capFrameRate);
         using var audio = RaylibAudioBackend.Open(world.Log);
         world.Audio().Backend = audio;
         world.Input().Source = new RaylibInputSource();
@@ -116,7 +117,7 @@ public static class GameHost
         using var renderer = new FrameRenderer(window, font, new Overlay(font, notices, frameTimes));
         world.Renderer = renderer.Draw;
         world.Scenes.Load(sceneName);
-        using var loop = new DesktopLoop(window, world, renderer, audio, frameTimes);
+        using var loop = new DesktopLoop(window, world, renderer, audio, frameTimes, afterEachFrame);
         var frames = loop.Run(options.Frames, options.ScreenshotPath);
         world.Log.Info($"Game ended after {frames} frames");
     }

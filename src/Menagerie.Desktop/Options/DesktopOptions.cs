@@ -18,4 +18,9 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
 
     public string? SceneName { get; init; }
+
+    /// <summary>The window's size when it opens, in pixels.</summary>
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
 }

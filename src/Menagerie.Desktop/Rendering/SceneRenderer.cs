@@ -1,3 +1,4 @@
+using System.Numerics;
 using Menagerie.Platform;
 using Menagerie.Platform.Rendering;
 using Raylib_cs;
@@ -6,8 +7,8 @@ namespace Menagerie.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's render model through its main camera: opaque meshes (instanced where they repeat),
-/// outlines, blob shadows, ground sprites, lines, particles, transparent meshes, then the canvases seen
-/// through that camera.
+/// outlines, blob shadows, ground sprites, lines, particles, transparent meshes farthest first, then the
+/// canvases seen through that camera.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -17,7 +18,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshPainter painter;
     private readonly BlobShadows shadows = new();
     private readonly ParticlePainter particles = new();
-    private readonly List<MeshRenderer> transparent = [];
+    private readonly DepthOrder<MeshRenderer> transparent = new();
+    private readonly List<MeshRenderer> outlined = [];
 
     public SceneRenderer(TextureCache textures, UiPainter ui)
     {
@@ -35,13 +37,13 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         CameraFrame.Begin(camera);
-        DrawOpaque(rendering);
+        DrawOpaque(rendering, camera);
         DrawOutlines(rendering);
-        FlushWithoutDepthWrites(() =>
-        {
-            shadows.Queue(rendering.MeshRenderers, painter);
-            SpritePainter.Queue(rendering.SpriteRenderers, painter);
-        });
+        BeginWithoutDepthWrites();
+        shadows.Queue(rendering.MeshRenderers, painter);
+        SpritePainter.Queue(rendering.SpriteRenderers, painter);
+        painter.Flush();
+        EndWithoutDepthWrites();
         LinePainter.Draw(rendering.LineRenderers, camera.Transform.Position, textures);
         particles.Draw(rendering.ParticleEmitters, camera, textures);
         DrawTransparent();
@@ -55,15 +57,17 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
     }
 
-    private void DrawOpaque(RenderSystem rendering)
+    /// <summary>Draws the opaque meshes and sets the transparent ones aside with their distance from the eye.</summary>
+    private void DrawOpaque(RenderSystem rendering, Camera camera)
     {
+        var eye = camera.Transform.Position;
         transparent.Clear();
         foreach (var renderer in rendering.MeshRenderers)
         {
             var surface = Surface.Of(renderer.SharedMaterial);
             if (surface.Transparent)
             {
-                transparent.Add(renderer);
+                transparent.Add(renderer, Vector3.DistanceSquared(renderer.Bounds.Center, eye));
                 continue;
             }
 
@@ -77,7 +81,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         foreach (var outline in rendering.Outlines)
         {
-            foreach (var renderer in outline.Renderers)
+            outline.SceneObject.GetComponentsInChildren(outlined);
+            foreach (var renderer in outlined)
             {
                 if (renderer.IsActiveAndEnabled)
                 {
@@ -87,20 +92,37 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawTransparent() => FlushWithoutDepthWrites(() =>
+    /// <summary>
+    /// Farthest first, so each blends over what lies behind it; neighbours that share a mesh and a surface still go
+    /// in one instanced call, as their order within it holds.
+    /// </summary>
+    private void DrawTransparent()
     {
-        foreach (var renderer in transparent)
+        transparent.SortFarthestFirst();
+        BeginWithoutDepthWrites();
+        (MeshDescription Mesh, Surface Surface)? run = null;
+        for (var i = 0; i < transparent.Count; i++)
         {
-            painter.Add(renderer.Mesh, Surface.Of(renderer.SharedMaterial), renderer.LocalToWorldMatrix);
-        }
-    });
+            var renderer = transparent[i];
+            var key = (renderer.Mesh.Normalized(), Surface.Of(renderer.SharedMaterial));
+            if (run is { } current && current != key)
+            {
+                painter.Flush();
+            }
 
-    /// <summary>Draws what <paramref name="queue"/> adds to the painter so that it is hidden by nearer surfaces but hides nothing.</summary>
-    private void FlushWithoutDepthWrites(Action queue)
-    {
-        Rlgl.DisableDepthMask();
-        queue();
+            painter.Add(key.Item1, key.Item2, renderer.LocalToWorldMatrix);
+            run = key;
+        }
+
         painter.Flush();
+        EndWithoutDepthWrites();
+    }
+
+    /// <summary>What is drawn until the matching end is hidden by nearer surfaces but hides nothing.</summary>
+    private static void BeginWithoutDepthWrites() => Rlgl.DisableDepthMask();
+
+    private static void EndWithoutDepthWrites()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }

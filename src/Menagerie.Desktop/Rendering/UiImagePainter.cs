@@ -32,17 +32,22 @@ internal sealed class UiImagePainter(TextureCache textures)
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i + 1 < polygon.Length; i++)
         {
-            foreach (var point in (ReadOnlySpan<Vector2>)[polygon[0], polygon[i], polygon[i + 1], polygon[i + 1]])
-            {
-                var uv = TextureCoordinate(point, rect, picture);
-                var world = Vector3.Transform(new Vector3(point, 0f), toWorld);
-                Rlgl.TexCoord2f(uv.X, uv.Y);
-                Rlgl.Vertex3f(world.X, world.Y, world.Z);
-            }
+            Corner(polygon[0], rect, picture, toWorld);
+            Corner(polygon[i], rect, picture, toWorld);
+            Corner(polygon[i + 1], rect, picture, toWorld);
+            Corner(polygon[i + 1], rect, picture, toWorld);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 point, Rect rect, Rect picture, Matrix4x4 toWorld)
+    {
+        var uv = TextureCoordinate(point, rect, picture);
+        var world = Vector3.Transform(new Vector3(point, 0f), toWorld);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(world.X, world.Y, world.Z);
     }
 
     /// <summary>Where a point of the element's rectangle (y up) falls in the picture (rows down).</summary>

@@ -10,7 +10,7 @@ namespace Menagerie.Desktop.Rendering;
 /// <summary>
 /// Draws the UI model. Canvases seen through a camera (world space, or placed before their camera) draw in that
 /// camera's 3D frame: behind what is nearer, over what is farther, farthest first. Overlay canvases draw over
-/// everything in sort order. Either way each element is drawn in its canvas's world through its own transform.
+/// everything in the UI's canvas order. Either way each element is drawn in its canvas's world through its own transform.
 /// </summary>
 internal sealed class UiPainter(GameFont font, TextureCache textures)
 {
@@ -18,38 +18,53 @@ internal sealed class UiPainter(GameFont font, TextureCache textures)
     private const float OverlayDepth = -0.5f;
 
     private readonly UiImagePainter images = new(textures);
+    private readonly DepthOrder<Canvas> seenThrough = new();
+    private readonly List<Camera> otherCameras = [];
 
     /// <summary>Inside the 3D frame of <paramref name="camera"/>, after the scene, whose depth hides the canvases' far parts.</summary>
     public void DrawSeenThrough(World world, Camera camera)
     {
         var eye = camera.Transform.Position;
-        var canvases = world.UI().Canvases
-            .Where(c => !c.IsOverlay && c.ViewCamera == camera)
-            .OrderByDescending(c => Vector3.DistanceSquared(c.Transform.Position, eye))
-            .ThenBy(c => c.SortOrder)
-            .ToList();
-        if (canvases.Count == 0)
+        seenThrough.Clear();
+        foreach (var canvas in world.UI().Canvases)
+        {
+            if (!canvas.IsOverlay && canvas.ViewCamera == camera)
+            {
+                seenThrough.Add(canvas, Vector3.DistanceSquared(canvas.Transform.Position, eye));
+            }
+        }
+
+        if (seenThrough.Count == 0)
         {
             return;
         }
 
         // Like other see-through surfaces, the UI tests depth but leaves it alone.
+        seenThrough.SortFarthestFirst();
         Rlgl.DisableDepthMask();
-        DrawAll(canvases);
+        BeginCanvases();
+        for (var i = 0; i < seenThrough.Count; i++)
+        {
+            DrawCanvas(seenThrough[i]);
+        }
+
+        EndCanvases();
         Rlgl.EnableDepthMask();
     }
 
     /// <summary>Camera canvases of cameras the scene was not drawn through: in their camera's frame, over the picture.</summary>
     public void DrawForOtherCameras(World world, Camera? sceneCamera)
     {
-        var cameras = world.UI().Canvases
-            .Where(c => !c.IsOverlay)
-            .Select(c => c.ViewCamera)
-            .OfType<Camera>()
-            .Where(c => c != sceneCamera)
-            .Distinct()
-            .ToList();
-        foreach (var camera in cameras)
+        otherCameras.Clear();
+        foreach (var canvas in world.UI().Canvases)
+        {
+            if (!canvas.IsOverlay && canvas.ViewCamera is { } camera && camera != sceneCamera && !otherCameras.Contains(camera))
+            {
+                otherCameras.Add(camera);
+            }
+        }
+
+        foreach (var camera in otherCameras)
         {
             CameraFrame.Begin(camera);
             Rlgl.DisableDepthTest();
@@ -63,35 +78,50 @@ internal sealed class UiPainter(GameFont font, TextureCache textures)
     {
         var screenToWindow = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, world.UI().ScreenSize.Y, OverlayDepth);
         ModelTransform.Push(screenToWindow);
-        DrawAll([.. world.UI().Canvases.Where(c => c.IsOverlay).OrderBy(c => c.SortOrder)]);
-        ModelTransform.Pop();
-    }
-
-    private void DrawAll(List<Canvas> canvases)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in canvases)
+        BeginCanvases();
+        foreach (var canvas in world.UI().Canvases)
         {
-            foreach (var graphic in canvas.Graphics)
+            if (canvas.IsOverlay)
             {
-                if (!graphic.IsActiveAndEnabled)
-                {
-                    continue;
-                }
-
-                if (graphic is UIImage image)
-                {
-                    images.Draw(image);
-                }
-                else if (graphic is UIText text)
-                {
-                    UiTextPainter.Draw(text, font);
-                }
+                DrawCanvas(canvas);
             }
         }
 
+        EndCanvases();
+        ModelTransform.Pop();
+    }
+
+    private static void BeginCanvases()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private static void EndCanvases()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawCanvas(Canvas canvas)
+    {
+        var graphics = canvas.Graphics;
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            var graphic = graphics[i];
+            if (!graphic.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (graphic is UIImage image)
+            {
+                images.Draw(image);
+            }
+            else if (graphic is UIText text)
+            {
+                UiTextPainter.Draw(text, font);
+            }
+        }
     }
 }

@@ -52,10 +52,24 @@ public sealed class GameFont : IDisposable
     }
 
     /// <summary>The sizes fonts are baked at, smallest first.</summary>
-    public static IReadOnlyList<int> Ladder { get; } = BuildLadder();
+    public static IReadOnlyList<int> Ladder => LadderSizes;
+
+    // A list, not the interface, so the per-text search walks it without an enumerator on the heap.
+    private static readonly List<int> LadderSizes = BuildLadder();
 
     /// <summary>The smallest size on the ladder at or above <paramref name="pixels"/>; the largest for anything larger.</summary>
-    public static int BakeSizeFor(float pixels) => Ladder.FirstOrDefault(size => size >= pixels, LargestBake);
+    public static int BakeSizeFor(float pixels)
+    {
+        foreach (var size in LadderSizes)
+        {
+            if (size >= pixels)
+            {
+                return size;
+            }
+        }
+
+        return LargestBake;
+    }
 
     /// <summary>The font to draw a text that covers <paramref name="pixels"/> of screen height.</summary>
     public Font At(float pixels)

@@ -12,12 +12,29 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    private float fieldOfView = 60f;
+    private float nearClipPlane = 0.3f;
+    private float farClipPlane = 1000f;
+    private float? aspectOverride;
+
     /// <summary>Vertical field of view in degrees.</summary>
-    public float FieldOfView { get; set; } = 60f;
+    public float FieldOfView
+    {
+        get => fieldOfView;
+        set => SetProjection(ref fieldOfView, value);
+    }
 
-    public float NearClipPlane { get; set; } = 0.3f;
+    public float NearClipPlane
+    {
+        get => nearClipPlane;
+        set => SetProjection(ref nearClipPlane, value);
+    }
 
-    public float FarClipPlane { get; set; } = 1000f;
+    public float FarClipPlane
+    {
+        get => farClipPlane;
+        set => SetProjection(ref farClipPlane, value);
+    }
 
     public Color ClearColor { get; set; } = new(0.45f, 0.7f, 0.9f);
 
@@ -25,7 +42,21 @@ public sealed class Camera : Component
     public float Depth { get; set; }
 
     /// <summary>Width over height; follows the screen unless set.</summary>
-    public float? AspectOverride { get; set; }
+    public float? AspectOverride
+    {
+        get => aspectOverride;
+        set
+        {
+            if (value != aspectOverride)
+            {
+                aspectOverride = value;
+                ProjectionVersion++;
+            }
+        }
+    }
+
+    /// <summary>Grows whenever the field of view, the clip planes or the aspect override change (the screen's size is not counted).</summary>
+    public int ProjectionVersion { get; private set; }
 
     public Vector2 ScreenSize => World.Rendering().ScreenSize;
 
@@ -124,4 +155,13 @@ public sealed class Camera : Component
     protected internal override void OnEnable() => World.Rendering().Cameras.Add(this);
 
     protected internal override void OnDisable() => World.Rendering().Cameras.Remove(this);
+
+    private void SetProjection(ref float field, float value)
+    {
+        if (field != value)
+        {
+            field = value;
+            ProjectionVersion++;
+        }
+    }
 }

@@ -1,44 +1,76 @@
 namespace Menagerie.Platform.Rendering;
 
-/// <summary>The live members of one kind, kept as they enable and disable so a frame reads them without a scene walk.</summary>
+/// <summary>
+/// The live members of one kind in the order they went live, kept as they enable and disable so a frame reads them
+/// without a scene walk. A removal leaves a gap that the next read closes, so the order never reshuffles and a burst
+/// of removals (a scene unload) costs one pass.
+/// </summary>
 public sealed class LiveSet<T> : IReadOnlyList<T>
     where T : class
 {
     private readonly List<T> items = [];
     private readonly Dictionary<T, int> indexOf = new(ReferenceEqualityComparer.Instance);
+    private int gaps;
 
-    public int Count => items.Count;
+    public int Count => indexOf.Count;
 
-    public T this[int index] => items[index];
+    public T this[int index]
+    {
+        get
+        {
+            CloseGaps();
+            return items[index];
+        }
+    }
 
     internal void Add(T item)
     {
+        CloseGaps();
         if (indexOf.TryAdd(item, items.Count))
         {
             items.Add(item);
         }
     }
 
-    /// <summary>Removes by moving the last member into the gap, so removal costs the same however many there are.</summary>
     internal void Remove(T item)
     {
-        if (!indexOf.Remove(item, out var index))
+        if (indexOf.Remove(item, out var index))
+        {
+            items[index] = null!;
+            gaps++;
+        }
+    }
+
+    public List<T>.Enumerator GetEnumerator()
+    {
+        CloseGaps();
+        return items.GetEnumerator();
+    }
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private void CloseGaps()
+    {
+        if (gaps == 0)
         {
             return;
         }
 
-        var last = items[^1];
-        items.RemoveAt(items.Count - 1);
-        if (!ReferenceEquals(last, item))
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
         {
-            items[index] = last;
-            indexOf[last] = index;
+            // Gaps hold null until they close.
+            if (items[i] is { } item)
+            {
+                items[kept] = item;
+                indexOf[item] = kept;
+                kept++;
+            }
         }
+
+        items.RemoveRange(kept, items.Count - kept);
+        gaps = 0;
     }
-
-    public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
-
-    IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
-
-    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => items.GetEnumerator();
 }

@@ -8,7 +8,17 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
     /// <summary>The smallest rectangle holding every point of a non-empty list.</summary>
-    public static Rect Enclosing(IReadOnlyList<Vector2> points) => FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    public static Rect Enclosing(IReadOnlyList<Vector2> points)
+    {
+        var (min, max) = (points[0], points[0]);
+        for (var i = 1; i < points.Count; i++)
+        {
+            min = Vector2.Min(min, points[i]);
+            max = Vector2.Max(max, points[i]);
+        }
+
+        return FromMinMax(min, max);
+    }
 
     public Vector2 Min => new(X, Y);
 

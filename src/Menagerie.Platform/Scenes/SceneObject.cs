@@ -121,6 +121,14 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>Fills <paramref name="results"/> (emptied first) as <see cref="GetComponentsInChildren{T}(bool)"/> returns them, for callers that keep one list.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     public T? GetComponentInParent<T>()
         where T : class
     {
@@ -202,10 +210,17 @@ public sealed class SceneObject
             return;
         }
 
-        found.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children)
+        foreach (var component in components)
         {
-            child.SceneObject.CollectInChildren(found, includeInactive);
+            if (component is T match && component.IsLive)
+            {
+                found.Add(match);
+            }
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.CollectInChildren(found, includeInactive);
         }
     }
 }

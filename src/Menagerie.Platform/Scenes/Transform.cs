@@ -7,6 +7,13 @@ namespace Menagerie.Platform.Scenes;
 public sealed class Transform
 {
     private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private WorldPose pose;
+    private bool hasPose;
+    private Matrix4x4 inverse;
+    private bool hasInverse;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -18,11 +25,23 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => Move(ref localPosition, value);
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set => Move(ref localRotation, value);
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => Move(ref localScale, value);
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -30,20 +49,50 @@ public sealed class Transform
         set => LocalRotation = Rotations.FromEuler(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+    /// <summary>
+    /// Grows whenever the world pose may have changed: this transform or a parent moved, or it changed parent.
+    /// A reader that kept the version with a value it derived knows the value still holds while the version is the same.
+    /// </summary>
+    public int Version { get; private set; }
 
-    public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            SceneObject.World.Counters.MatricesBuilt++;
+            return Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        }
+    }
+
+    /// <summary>Local to world, row-vector convention; kept until this transform or a parent moves.</summary>
+    public Matrix4x4 LocalToWorldMatrix => Pose.Matrix;
+
+    /// <summary>World to local; the inverse of <see cref="LocalToWorldMatrix"/>, kept the same way.</summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            var pose = Pose;
+            if (!hasInverse)
+            {
+                // A zero scale has no inverse: undoing only the translation keeps points finite.
+                inverse = Matrix4x4.Invert(pose.Matrix, out var inverted) ? inverted : Matrix4x4.CreateTranslation(-pose.Matrix.Translation);
+                hasInverse = true;
+            }
+
+            return inverse;
+        }
+    }
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get => Parent is null ? localPosition : Pose.Matrix.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get => Parent is null ? localRotation : Pose.Rotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
@@ -54,7 +103,7 @@ public sealed class Transform
     }
 
     /// <summary>The scale in the world, ignoring any skew that rotated parents would add.</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
+    public Vector3 LossyScale => Parent is null ? localScale : Pose.LossyScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -64,8 +113,7 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 worldPoint) =>
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : worldPoint - Position;
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
 
     public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
 
@@ -114,6 +162,8 @@ public sealed class Transform
         Parent?.children.Remove(this);
         SceneObject.DetachFromSceneRoots();
         Parent = parent;
+        SceneObject.World.Counters.Reparentings++;
+        MarkMoved();
         if (parent is null)
         {
             SceneObject.AttachToSceneRoots();
@@ -134,6 +184,55 @@ public sealed class Transform
     }
 
     internal void RemoveChild(Transform child) => children.Remove(child);
+
+    private void Move<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            MarkMoved();
+        }
+    }
+
+    /// <summary>The world pose, rebuilt from the parent's only when something moved since the last read.</summary>
+    private WorldPose Pose
+    {
+        get
+        {
+            if (!hasPose)
+            {
+                pose = Parent is { } parent
+                    ? new WorldPose(LocalMatrix * parent.Pose.Matrix, Quaternion.Normalize(parent.Rotation * localRotation), localScale * parent.LossyScale)
+                    : new WorldPose(LocalMatrix, localRotation, localScale);
+                hasPose = true;
+            }
+
+            return pose;
+        }
+    }
+
+    /// <summary>
+    /// Drops the kept pose of this transform and everything under it. A transform without a kept pose has none kept
+    /// below it either (a child's pose is built from its parent's), so the walk stops there.
+    /// </summary>
+    private void MarkMoved()
+    {
+        Version++;
+        if (!hasPose)
+        {
+            return;
+        }
+
+        hasPose = false;
+        hasInverse = false;
+        foreach (var child in children)
+        {
+            child.MarkMoved();
+        }
+    }
+
+    private readonly record struct WorldPose(Matrix4x4 Matrix, Quaternion Rotation, Vector3 LossyScale);
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? a.X : a.X / b.X, b.Y == 0f ? a.Y : a.Y / b.Y, b.Z == 0f ? a.Z : a.Z / b.Z);

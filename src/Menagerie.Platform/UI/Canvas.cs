@@ -10,10 +10,25 @@ namespace Menagerie.Platform.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    private readonly List<UIGraphic> graphics = [];
+    private long graphicsStructure = -1;
+    private int sortOrder;
+
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
-    /// <summary>Higher draws later, on top, and is hit first.</summary>
-    public int SortOrder { get; set; }
+    /// <summary>Higher draws later, on top, and is hit first; among equal ones the canvas that went live later.</summary>
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (value != sortOrder)
+            {
+                sortOrder = value;
+                SceneObject?.World.UI().Canvases.Reorder(this);
+            }
+        }
+    }
 
     /// <summary>The camera of a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas; the main camera when none.</summary>
     public Camera? WorldCamera { get; set; }
@@ -52,8 +67,27 @@ public sealed class Canvas : Component
     public bool IsOverlay => RenderMode == CanvasRenderMode.ScreenSpaceOverlay
         || (RenderMode == CanvasRenderMode.ScreenSpaceCamera && ViewCamera is null);
 
-    /// <summary>The active images and texts under the canvas, in drawing order (later ones on top).</summary>
-    public List<UIGraphic> Graphics => GetComponentsInChildren<UIGraphic>();
+    /// <summary>
+    /// The images and texts of the active objects under the canvas, in drawing order (later ones on top); kept
+    /// until an element comes or goes or an object changes parent.
+    /// </summary>
+    public IReadOnlyList<UIGraphic> Graphics
+    {
+        get
+        {
+            var structure = World.UI().StructureStamp;
+            if (structure != graphicsStructure)
+            {
+                SceneObject.GetComponentsInChildren(graphics);
+                graphicsStructure = structure;
+            }
+
+            return graphics;
+        }
+    }
+
+    /// <summary>When the canvas went live, which orders canvases of equal sort order.</summary>
+    internal long JoinedOrder { get; set; }
 
     protected internal override void OnEnable() => World.UI().Canvases.Add(this);
 

@@ -12,7 +12,12 @@ public static class ConvexPolygon
             return false;
         }
 
-        var scale = corners.Max(c => MathF.Max(MathF.Abs(c.X), MathF.Abs(c.Y))) + 1f;
+        var scale = 1f;
+        for (var i = 0; i < corners.Count; i++)
+        {
+            scale = MathF.Max(scale, MathF.Max(MathF.Abs(corners[i].X), MathF.Abs(corners[i].Y)) + 1f);
+        }
+
         var tolerance = 1e-6f * scale * scale;
         bool anyLeft = false, anyRight = false;
         for (var i = 0; i < corners.Count; i++)

@@ -11,25 +11,30 @@ public static class UIFillGeometry
 {
     private static readonly float[] CornerDegrees = [45f, 135f, 225f, 315f];
 
-    public static Vector2[] Polygon(Rect rect, ImageFillMethod method, FillOrigin origin, bool clockwise, float amount)
+    /// <summary>Writes the polygon into <paramref name="points"/>, emptied first, so a caller that keeps the list allocates nothing.</summary>
+    public static void Polygon(Rect rect, ImageFillMethod method, FillOrigin origin, bool clockwise, float amount, List<Vector2> points)
     {
+        points.Clear();
         amount = Math.Clamp(amount, 0f, 1f);
         if (method == ImageFillMethod.None)
         {
-            return Corners(rect);
+            AddCorners(rect, points);
         }
-
-        if (amount <= 0f)
+        else if (amount > 0f)
         {
-            return [];
+            switch (method)
+            {
+                case ImageFillMethod.Horizontal:
+                    AddCorners(HorizontalPart(rect, origin, amount), points);
+                    break;
+                case ImageFillMethod.Vertical:
+                    AddCorners(VerticalPart(rect, origin, amount), points);
+                    break;
+                default:
+                    AddRadial(rect, origin, clockwise, amount, points);
+                    break;
+            }
         }
-
-        return method switch
-        {
-            ImageFillMethod.Horizontal => Corners(HorizontalPart(rect, origin, amount)),
-            ImageFillMethod.Vertical => Corners(VerticalPart(rect, origin, amount)),
-            _ => Radial(rect, origin, clockwise, amount),
-        };
     }
 
     /// <summary>
@@ -54,18 +59,38 @@ public static class UIFillGeometry
         return origin == FillOrigin.Top ? rect with { Y = rect.Y + rect.Height - height, Height = height } : rect with { Height = height };
     }
 
-    private static Vector2[] Radial(Rect rect, FillOrigin origin, bool clockwise, float amount)
+    private static void AddRadial(Rect rect, FillOrigin origin, bool clockwise, float amount, List<Vector2> points)
     {
         var (start, sweep) = RadialAngles(origin, clockwise, amount);
         var direction = MathF.Sign(sweep);
-        var points = new List<Vector2> { rect.Center, OnBorder(rect, start) };
-        var passed = CornerDegrees
-            .Select(corner => (Corner: corner, Travel: Wrap(direction * (corner - start))))
-            .Where(c => c.Travel > 0f && c.Travel < MathF.Abs(sweep))
-            .OrderBy(c => c.Travel);
-        points.AddRange(passed.Select(c => OnBorder(rect, c.Corner)));
+        points.Add(rect.Center);
+        points.Add(OnBorder(rect, start));
+
+        // The corners the sweep passes, nearest first: each one found is the nearest still ahead of the last.
+        var travelled = 0f;
+        for (var step = 0; step < CornerDegrees.Length; step++)
+        {
+            var next = float.PositiveInfinity;
+            var nextCorner = 0f;
+            foreach (var corner in CornerDegrees)
+            {
+                var travel = Wrap(direction * (corner - start));
+                if (travel > travelled && travel < MathF.Abs(sweep) && travel < next)
+                {
+                    (next, nextCorner) = (travel, corner);
+                }
+            }
+
+            if (float.IsPositiveInfinity(next))
+            {
+                break;
+            }
+
+            points.Add(OnBorder(rect, nextCorner));
+            travelled = next;
+        }
+
         points.Add(OnBorder(rect, start + sweep));
-        return [.. points];
     }
 
     /// <summary>Where the ray from the centre at <paramref name="degrees"/> leaves the rectangle.</summary>
@@ -87,6 +112,11 @@ public static class UIFillGeometry
 
     private static float Wrap(float degrees) => ((degrees % 360f) + 360f) % 360f;
 
-    private static Vector2[] Corners(Rect rect) =>
-        [rect.Min, new(rect.X + rect.Width, rect.Y), rect.Max, new(rect.X, rect.Y + rect.Height)];
+    private static void AddCorners(Rect rect, List<Vector2> points)
+    {
+        points.Add(rect.Min);
+        points.Add(new Vector2(rect.X + rect.Width, rect.Y));
+        points.Add(rect.Max);
+        points.Add(new Vector2(rect.X, rect.Y + rect.Height));
+    }
 }

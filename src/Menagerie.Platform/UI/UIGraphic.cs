@@ -12,4 +12,8 @@ public abstract class UIGraphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     public UIRect Rect => GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+
+    protected internal override void OnEnable() => World.UI().OnStructureChanged();
+
+    protected internal override void OnDisable() => World.UI().OnStructureChanged();
 }

@@ -8,11 +8,16 @@ namespace Menagerie.Platform.UI;
 /// The rectangle of a UI element, laid out in its parent element's rectangle: the anchors pick a point or a
 /// stretch of the parent, the anchored position offsets the pivot from there, and the size delta adds to the
 /// stretch. The layout writes the object's local position; moving the transform directly moves the anchored
-/// position with it at the next layout.
+/// position with it. The size and the canvas are kept until the layout or the hierarchy changes.
 /// </summary>
 public sealed class UIRect : Component
 {
     private static readonly Vector2 Half = new(0.5f);
+    private UISystem? ui;
+    private Vector2 keptSize;
+    private long sizeStamp = -1;
+    private Canvas? keptCanvas;
+    private long canvasStamp = -1;
 
     private Vector2 anchorMin = Half;
     private Vector2 anchorMax = Half;
@@ -40,9 +45,15 @@ public sealed class UIRect : Component
         set => Change(ref pivot, value);
     }
 
+    /// <summary>Where the pivot sits from the anchors; a local position someone else wrote since the last layout counts as the new one.</summary>
     public Vector2 AnchoredPosition
     {
-        get => anchoredPosition;
+        get
+        {
+            AdoptMovedPosition();
+            return anchoredPosition;
+        }
+
         set => Change(ref anchoredPosition, value);
     }
 
@@ -57,7 +68,20 @@ public sealed class UIRect : Component
     public UIRect? ParentRect => Transform.Parent?.SceneObject.GetComponent<UIRect>();
 
     /// <summary>Width and height in this element's own units.</summary>
-    public Vector2 Size => ParentRect is { } parent ? ((anchorMax - anchorMin) * parent.Size) + sizeDelta : sizeDelta;
+    public Vector2 Size
+    {
+        get
+        {
+            var stamp = UI.LayoutStamp;
+            if (stamp != sizeStamp)
+            {
+                keptSize = ParentRect is { } parent ? ((anchorMax - anchorMin) * parent.Size) + sizeDelta : sizeDelta;
+                sizeStamp = stamp;
+            }
+
+            return keptSize;
+        }
+    }
 
     /// <summary>The rectangle around the pivot, in the element's own space.</summary>
     public Rect LocalRect
@@ -69,22 +93,41 @@ public sealed class UIRect : Component
         }
     }
 
-    public Canvas? Canvas => GetComponentInParent<Canvas>();
+    public Canvas? Canvas
+    {
+        get
+        {
+            var stamp = UI.StructureStamp;
+            if (stamp != canvasStamp)
+            {
+                keptCanvas = GetComponentInParent<Canvas>();
+                canvasStamp = stamp;
+            }
+
+            return keptCanvas;
+        }
+    }
+
+    /// <summary>The screen corners, kept until the element, its canvas's camera or the screen changes.</summary>
+    internal KeptScreenCorners ScreenCorners { get; } = new();
+
+    private UISystem UI => ui ??= World.UI();
 
     /// <summary>Makes both anchors one point and sets the size there, the usual fixed-size element.</summary>
     public void Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size)
     {
-        anchorMin = anchorMax = anchor;
-        sizeDelta = size;
+        Change(ref anchorMin, anchor);
+        Change(ref anchorMax, anchor);
+        Change(ref sizeDelta, size);
         AnchoredPosition = anchoredPosition;
     }
 
     /// <summary>Makes the element fill its parent, less <paramref name="inset"/> on every side.</summary>
     public void Stretch(float inset = 0f)
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        anchoredPosition = Vector2.Zero;
+        Change(ref anchorMin, Vector2.Zero);
+        Change(ref anchorMax, Vector2.One);
+        Change(ref anchoredPosition, Vector2.Zero);
         SizeDelta = new Vector2(-2f * inset);
     }
 
@@ -94,13 +137,23 @@ public sealed class UIRect : Component
     /// </summary>
     public void SyncLayout()
     {
-        var local = Transform.LocalPosition;
-        if (ParentRect is not null && lastWritten is { } written && written != new Vector2(local.X, local.Y))
-        {
-            anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference();
-        }
-
+        AdoptMovedPosition();
         WriteLocalPosition();
+    }
+
+    protected internal override void OnEnable() => UI.OnStructureChanged();
+
+    protected internal override void OnDisable() => UI.OnStructureChanged();
+
+    private void AdoptMovedPosition()
+    {
+        var local = Transform.LocalPosition;
+        var moved = new Vector2(local.X, local.Y);
+        if (lastWritten is { } written && written != moved && ParentRect is not null)
+        {
+            anchoredPosition = moved - AnchorReference();
+            lastWritten = moved;
+        }
     }
 
     /// <summary>Where the pivot sits in the parent's space when the anchored position is zero.</summary>
@@ -114,7 +167,14 @@ public sealed class UIRect : Component
 
     private void Change(ref Vector2 field, Vector2 value)
     {
+        AdoptMovedPosition();
+        if (field == value)
+        {
+            return;
+        }
+
         field = value;
+        UI.InvalidateLayout();
         WriteLocalPosition();
     }
 

@@ -9,33 +9,32 @@ public static class UIRectScreen
     extension(UIRect rect)
     {
         /// <summary>Screen pixels per unit of the element's own space, to size its text; none when it is off the view.</summary>
-        public float? PixelsPerUnit => rect.LocalToScreen([Vector2.Zero, Vector2.UnitY]) is { } ends ? Vector2.Distance(ends[0], ends[1]) : null;
-
-        /// <summary>Corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
-        public Vector3[] GetWorldCorners()
-        {
-            var local = rect.LocalRect;
-            var matrix = rect.Transform.LocalToWorldMatrix;
-            return
-            [
-                Vector3.Transform(new Vector3(local.X, local.Y, 0f), matrix),
-                Vector3.Transform(new Vector3(local.X, local.Y + local.Height, 0f), matrix),
-                Vector3.Transform(new Vector3(local.X + local.Width, local.Y + local.Height, 0f), matrix),
-                Vector3.Transform(new Vector3(local.X + local.Width, local.Y, 0f), matrix),
-            ];
-        }
+        public float? PixelsPerUnit =>
+            TryLocalToScreen(rect, Vector2.Zero, out var origin) && TryLocalToScreen(rect, Vector2.UnitY, out var up) ? Vector2.Distance(origin, up) : null;
 
         /// <summary>
-        /// Corners on the screen in pixels (y up), in the order of <see cref="GetWorldCorners"/>; none when the element
-        /// is not on a canvas, its camera is missing, or a corner lies behind the camera.
+        /// Corners on the screen in pixels (y up): bottom-left, top-left, top-right, bottom-right; none when the element
+        /// is not on a canvas, its camera is missing, or a corner lies behind the camera. Kept until any of them moves.
         /// </summary>
-        public Vector2[]? GetScreenCorners() => ToScreen(rect, rect.GetWorldCorners());
+        public IReadOnlyList<Vector2>? GetScreenCorners() => rect.ScreenCorners.Get(rect);
 
         /// <summary>A point of the element's own space in the world.</summary>
         public Vector3 LocalToWorld(Vector2 localPoint) => rect.Transform.TransformPoint(new Vector3(localPoint, 0f));
 
         /// <summary>Points of the element's own space on the screen (pixels, y up); none when any is off the view.</summary>
-        public Vector2[]? LocalToScreen(IReadOnlyList<Vector2> localPoints) => ToScreen(rect, [.. localPoints.Select(rect.LocalToWorld)]);
+        public Vector2[]? LocalToScreen(IReadOnlyList<Vector2> localPoints)
+        {
+            var screen = new Vector2[localPoints.Count];
+            for (var i = 0; i < screen.Length; i++)
+            {
+                if (!TryLocalToScreen(rect, localPoints[i], out screen[i]))
+                {
+                    return null;
+                }
+            }
+
+            return screen;
+        }
 
         /// <summary>The screen rectangle around the element in pixels (y up); none when it is not on the screen.</summary>
         public Rect? GetScreenRect()
@@ -45,26 +44,31 @@ public static class UIRectScreen
         }
     }
 
-    private static Vector2[]? ToScreen(UIRect rect, Vector3[] worldPoints)
+    /// <summary>A point of the element's own space on the screen; false when the element has no canvas or camera, or the point is behind it.</summary>
+    internal static bool TryLocalToScreen(UIRect rect, Vector2 localPoint, out Vector2 screenPoint)
     {
+        screenPoint = default;
         var canvas = rect.Canvas;
         if (canvas is null)
         {
-            return null;
+            return false;
         }
 
+        var world = rect.LocalToWorld(localPoint);
         if (canvas.IsOverlay)
         {
             // An overlay canvas's world space is the screen itself.
-            return [.. worldPoints.Select(p => new Vector2(p.X, p.Y))];
+            screenPoint = new Vector2(world.X, world.Y);
+            return true;
         }
 
         if (canvas.ViewCamera is not { } camera)
         {
-            return null;
+            return false;
         }
 
-        var projected = worldPoints.Select(camera.WorldToScreenPoint).ToArray();
-        return projected.Any(p => p.Z <= 0f) ? null : [.. projected.Select(p => new Vector2(p.X, p.Y))];
+        var projected = camera.WorldToScreenPoint(world);
+        screenPoint = new Vector2(projected.X, projected.Y);
+        return projected.Z > 0f;
     }
 }

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Input;
-using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.UI;
 
 /// <summary>
 /// The UI of the world: its live canvases, the layout that places every element, the "is the pointer over the
-/// UI" test and button presses. Screen points are pixels from the bottom-left corner, y up.
+/// UI" test and button presses. Screen points are pixels from the bottom-left corner, y up. The layout runs only
+/// after something it depends on changed: an element's rectangle, a layout group, the set of live elements, a
+/// parent, or the screen's size.
 /// </summary>
 public sealed class UISystem : IWorldSystem
 {
@@ -18,26 +19,99 @@ public sealed class UISystem : IWorldSystem
     private readonly World world;
     private UIButton? pressedButton;
     private UIButton? hoveredButton;
+    private int structureVersion;
+    private int layoutVersion;
+    private bool layoutChanged = true;
+    private long laidOutStructure = -1;
 
-    public UISystem(World world) => this.world = world;
+    public UISystem(World world)
+    {
+        this.world = world;
+        Canvases = new CanvasOrder(this);
+    }
 
     public int Order => SystemOrder;
 
-    public LiveSet<Canvas> Canvases { get; } = new();
+    /// <summary>The live canvases, lowest sort order first (drawn first, hit last).</summary>
+    public CanvasOrder Canvases { get; }
 
     public Vector2 ScreenSize => world.Input().ScreenSize;
+
+    /// <summary>Grows whenever an element, canvas or layout group comes or goes, or any object changes parent.</summary>
+    internal long StructureStamp => structureVersion + world.Counters.Reparentings;
+
+    /// <summary>Grows with every change a layout depends on, so an element can keep its size until then.</summary>
+    internal long LayoutStamp => layoutVersion + StructureStamp;
+
+    private bool IsLaidOut => !layoutChanged && laidOutStructure == StructureStamp;
 
     public bool IsPointerOverUI() => IsPointerOverUI(world.Input().PointerScreenPoint);
 
     /// <summary>Whether a pointer-receiving element of an active canvas covers the screen point (borders included).</summary>
     public bool IsPointerOverUI(Vector2 screenPoint) => Raycast(screenPoint) is not null;
 
-    /// <summary>The topmost element under the screen point: higher canvases first, later siblings over earlier ones.</summary>
+    /// <summary>The topmost element under the screen point: overlays before the rest, higher canvases first, later siblings over earlier ones.</summary>
     public UIGraphic? Raycast(Vector2 screenPoint)
     {
-        Layout();
-        foreach (var canvas in CanvasesTopFirst())
+        if (!IsLaidOut)
         {
+            Layout();
+        }
+
+        return HitOn(screenPoint, overlays: true) ?? HitOn(screenPoint, overlays: false);
+    }
+
+    /// <summary>Sizes and places the canvases for the screen and camera, then lays out their elements if anything changed.</summary>
+    public void Layout()
+    {
+        foreach (var canvas in Canvases)
+        {
+            CanvasPlacement.Place(canvas, ScreenSize);
+        }
+
+        if (IsLaidOut)
+        {
+            return;
+        }
+
+        foreach (var canvas in Canvases)
+        {
+            LayOut(canvas.Transform);
+        }
+
+        world.Counters.LayoutPasses++;
+        layoutChanged = false;
+        laidOutStructure = StructureStamp;
+    }
+
+    void IWorldSystem.OnFrameStart()
+    {
+        var input = world.Input();
+        HandlePointer(input.PointerScreenPoint, input.PointerPressed, input.PointerHeld, input.PointerReleased);
+    }
+
+    void IWorldSystem.OnLateUpdate(float deltaSeconds) => Layout();
+
+    /// <summary>A rectangle or layout setting changed: the next layout runs.</summary>
+    internal void InvalidateLayout()
+    {
+        layoutChanged = true;
+        layoutVersion++;
+    }
+
+    /// <summary>An element, canvas or layout group came or went: kept lists and the layout are stale.</summary>
+    internal void OnStructureChanged() => structureVersion++;
+
+    private UIGraphic? HitOn(Vector2 screenPoint, bool overlays)
+    {
+        for (var c = Canvases.Count - 1; c >= 0; c--)
+        {
+            var canvas = Canvases[c];
+            if (!canvas.ReceivesPointer || canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay != overlays)
+            {
+                continue;
+            }
+
             var graphics = canvas.Graphics;
             for (var i = graphics.Count - 1; i >= 0; i--)
             {
@@ -50,24 +124,6 @@ public sealed class UISystem : IWorldSystem
 
         return null;
     }
-
-    /// <summary>Sizes and places the canvases for the screen and camera, then lays out every element under them.</summary>
-    public void Layout()
-    {
-        foreach (var canvas in Canvases)
-        {
-            CanvasPlacement.Place(canvas, ScreenSize);
-            LayOut(canvas.Transform);
-        }
-    }
-
-    void IWorldSystem.OnFrameStart()
-    {
-        var input = world.Input();
-        HandlePointer(input.PointerScreenPoint, input.PointerPressed, input.PointerHeld, input.PointerReleased);
-    }
-
-    void IWorldSystem.OnLateUpdate(float deltaSeconds) => Layout();
 
     private void HandlePointer(Vector2 screenPoint, bool pressed, bool held, bool released)
     {
@@ -115,11 +171,6 @@ public sealed class UISystem : IWorldSystem
         }
     }
 
-    private IEnumerable<Canvas> CanvasesTopFirst() => Canvases
-        .Where(c => c.ReceivesPointer)
-        .OrderByDescending(c => c.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
-        .ThenByDescending(c => c.SortOrder);
-
     private static bool IsHit(UIGraphic graphic, Vector2 screenPoint) =>
         graphic.RaycastTarget && graphic.IsActiveAndEnabled
         && graphic.Rect.GetScreenCorners() is { } corners
@@ -139,9 +190,9 @@ public sealed class UISystem : IWorldSystem
             group.Arrange();
         }
 
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.ChildCount; i++)
         {
-            LayOut(child);
+            LayOut(node.GetChild(i));
         }
     }
 }

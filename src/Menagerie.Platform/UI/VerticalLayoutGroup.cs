@@ -6,14 +6,30 @@ namespace Menagerie.Platform.UI;
 /// <summary>Stacks the active child elements top to bottom inside its rectangle, keeping each child's own size.</summary>
 public sealed class VerticalLayoutGroup : Component
 {
-    public float Spacing { get; set; }
+    private float spacing;
+    private UIPadding padding;
+    private UIAlignment childAlignment = UIAlignment.UpperLeft;
 
-    public UIPadding Padding { get; set; }
+    public float Spacing
+    {
+        get => spacing;
+        set => Change(ref spacing, value);
+    }
+
+    public UIPadding Padding
+    {
+        get => padding;
+        set => Change(ref padding, value);
+    }
 
     /// <summary>Where the stack sits: across for each child, up and down for the stack as a whole.</summary>
-    public UIAlignment ChildAlignment { get; set; } = UIAlignment.UpperLeft;
+    public UIAlignment ChildAlignment
+    {
+        get => childAlignment;
+        set => Change(ref childAlignment, value);
+    }
 
-    /// <summary>Places the children; the UI system calls it before every layout.</summary>
+    /// <summary>Places the children; the UI system calls it in every layout.</summary>
     public void Arrange()
     {
         var rect = GetComponent<UIRect>();
@@ -41,6 +57,19 @@ public sealed class VerticalLayoutGroup : Component
                 new Vector2(left + (child.Pivot.X * childSize.X), -(top + ((1f - child.Pivot.Y) * childSize.Y))),
                 childSize);
             top += childSize.Y + Spacing;
+        }
+    }
+
+    protected internal override void OnEnable() => World.UI().OnStructureChanged();
+
+    protected internal override void OnDisable() => World.UI().OnStructureChanged();
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            SceneObject?.World.UI().InvalidateLayout();
         }
     }
 }

@@ -30,6 +30,25 @@ public sealed class BoundsTests : IDisposable
     }
 
     [Fact]
+    public void Kept_bounds_follow_a_moving_parent_a_new_mesh_and_a_new_sprite_size()
+    {
+        var parent = world.CreateObject("parent");
+        var mesh = parent.CreateChild("box", new Vector3(0f, 1f, 0f)).AddComponent<MeshRenderer>();
+        var sprite = parent.CreateChild("disc").AddComponent<SpriteRenderer>();
+        Assert.Equal(new Vector3(0f, 1f, 0f), mesh.Bounds.Center, new Vector3Tolerance(1e-5f));
+        Assert.Equal(new Vector3(0.5f, 0f, 0.5f), sprite.Bounds.Extents, new Vector3Tolerance(1e-5f));
+
+        parent.Transform.Position = new Vector3(3f, 0f, 0f);
+        Assert.Equal(new Vector3(3f, 1f, 0f), mesh.Bounds.Center, new Vector3Tolerance(1e-5f));
+        Assert.Equal(new Vector3(3f, 0f, 0f), sprite.Bounds.Center, new Vector3Tolerance(1e-5f));
+
+        mesh.Mesh = MeshDescription.Capsule();
+        sprite.Size = new Vector2(4f, 2f);
+        Assert.Equal(new Vector3(0.5f, 1f, 0.5f), mesh.Bounds.Extents, new Vector3Tolerance(1e-5f));
+        Assert.Equal(new Vector3(2f, 0f, 1f), sprite.Bounds.Extents, new Vector3Tolerance(1e-5f));
+    }
+
+    [Fact]
     public void Transformed_bounds_hold_exactly_the_transformed_corners()
     {
         var local = new Bounds(new Vector3(1f, -2f, 0.5f), new Vector3(0.5f, 1f, 2f));

@@ -34,7 +34,7 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Fact]
-    public void Removing_from_the_middle_keeps_every_other_member()
+    public void Removing_from_the_middle_keeps_the_others_in_the_order_they_went_live()
     {
         var renderers = Enumerable.Range(0, 5).Select(i => world.CreateObject($"r{i}").AddComponent<MeshRenderer>()).ToArray();
 
@@ -42,9 +42,13 @@ public sealed class RenderSystemTests : IDisposable
         renderers[3].Enabled = false;
         renderers[1].Enabled = true;
 
-        Assert.Equal(
-            new[] { renderers[0], renderers[1], renderers[2], renderers[4] }.OrderBy(r => r.Name),
-            world.Rendering().MeshRenderers.OrderBy(r => r.Name));
+        Assert.Equal([renderers[0], renderers[2], renderers[4], renderers[1]], world.Rendering().MeshRenderers);
+        Assert.Same(renderers[4], world.Rendering().MeshRenderers[2]);
+
+        renderers[0].Enabled = false;
+        renderers[4].Enabled = false;
+        Assert.Equal(2, world.Rendering().MeshRenderers.Count);
+        Assert.Equal([renderers[2], renderers[1]], world.Rendering().MeshRenderers);
     }
 
     [Fact]

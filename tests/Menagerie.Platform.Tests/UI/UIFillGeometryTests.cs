@@ -16,9 +16,9 @@ public sealed class UIFillGeometryTests
     {
         var rect = new Rect(10f, 20f, 40f, 10f);
 
-        Assert.Empty(UIFillGeometry.Polygon(rect, method, FillOrigin.Bottom, clockwise: true, amount: 0f));
-        Assert.Equal(400f, FanArea(UIFillGeometry.Polygon(rect, method, FillOrigin.Bottom, clockwise: true, amount: 1f)), 2);
-        Assert.Equal(400f, FanArea(UIFillGeometry.Polygon(rect, method, FillOrigin.Top, clockwise: false, amount: 7f)), 2);
+        Assert.Empty(Polygon(rect, method, FillOrigin.Bottom, clockwise: true, amount: 0f));
+        Assert.Equal(400f, FanArea(Polygon(rect, method, FillOrigin.Bottom, clockwise: true, amount: 1f)), 2);
+        Assert.Equal(400f, FanArea(Polygon(rect, method, FillOrigin.Top, clockwise: false, amount: 7f)), 2);
     }
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class UIFillGeometryTests
     public void A_quarter_radial_fill_covers_the_quadrant_next_to_its_origin_in_its_direction(
         FillOrigin origin, bool clockwise, float insideX, float insideY, float outsideX, float outsideY)
     {
-        var fan = UIFillGeometry.Polygon(Square, ImageFillMethod.Radial360, origin, clockwise, 0.25f);
+        var fan = Polygon(Square, ImageFillMethod.Radial360, origin, clockwise, 0.25f);
 
         Assert.Equal(1f, FanArea(fan), 4);
         Assert.True(FanContains(fan, new Vector2(insideX, insideY)));
@@ -42,8 +42,8 @@ public sealed class UIFillGeometryTests
     {
         var wide = new Rect(0f, 0f, 4f, 2f);
 
-        var eighth = UIFillGeometry.Polygon(wide, ImageFillMethod.Radial360, FillOrigin.Top, clockwise: true, amount: 0.125f);
-        var threeQuarters = UIFillGeometry.Polygon(wide, ImageFillMethod.Radial360, FillOrigin.Bottom, clockwise: true, amount: 0.75f);
+        var eighth = Polygon(wide, ImageFillMethod.Radial360, FillOrigin.Top, clockwise: true, amount: 0.125f);
+        var threeQuarters = Polygon(wide, ImageFillMethod.Radial360, FillOrigin.Bottom, clockwise: true, amount: 0.75f);
 
         Assert.Equal(new Vector2(4f, 2f), eighth[^1], new Vector2Tolerance(1e-4f));
         Assert.Equal(1f, FanArea(eighth), 4);
@@ -59,7 +59,7 @@ public sealed class UIFillGeometryTests
     [InlineData(ImageFillMethod.Vertical, FillOrigin.Top, 0f, 2.8f, 4f, 4f)]
     public void A_bar_fill_grows_from_its_origin_edge(ImageFillMethod method, FillOrigin origin, float minX, float minY, float maxX, float maxY)
     {
-        var bar = UIFillGeometry.Polygon(new Rect(0f, 0f, 4f, 4f), method, origin, clockwise: true, amount: 0.3f);
+        var bar = Polygon(new Rect(0f, 0f, 4f, 4f), method, origin, clockwise: true, amount: 0.3f);
 
         Assert.Equal(new Vector2(minX, minY), bar.Aggregate(Vector2.Min), new Vector2Tolerance(1e-5f));
         Assert.Equal(new Vector2(maxX, maxY), bar.Aggregate(Vector2.Max), new Vector2Tolerance(1e-5f));
@@ -85,6 +85,13 @@ public sealed class UIFillGeometryTests
     {
         Assert.Equal((90f, -90f), UIFillGeometry.RadialAngles(FillOrigin.Top, clockwise: true, amount: 0.25f));
         Assert.Equal((270f, 180f), UIFillGeometry.RadialAngles(FillOrigin.Bottom, clockwise: false, amount: 0.5f));
+    }
+
+    private static Vector2[] Polygon(Rect rect, ImageFillMethod method, FillOrigin origin, bool clockwise, float amount)
+    {
+        var points = new List<Vector2> { new(99f, 99f) };
+        UIFillGeometry.Polygon(rect, method, origin, clockwise, amount, points);
+        return [.. points];
     }
 
     private static float FanArea(Vector2[] fan)

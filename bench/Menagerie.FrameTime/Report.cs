@@ -1,0 +1,26 @@
+using Menagerie.Desktop.Hosting;
+
+namespace Menagerie.FrameTime;
+
+/// <summary>The run's figures: ratios first, then the times they come from, the work counted per frame and the load.</summary>
+internal static class Report
+{
+    public static void Print(HarnessOptions options, InterleavedRun run, string loadBefore, string loadAfter)
+    {
+        var game = Summary(run.GameMilliseconds);
+        var empty = Summary(run.EmptyMilliseconds);
+        var busy = options.Busy ? $", +{BusyLevel.ExtraAnimals:N0} animals" : "";
+        Console.WriteLine();
+        Console.WriteLine($"{options.Scene}{busy} at {options.Width}x{options.Height}: {options.Blocks} alternating blocks of {options.BlockFrames} frames after {InterleavedRun.WarmUpFrames} warm-up frames");
+        Console.WriteLine($"ratio      median {game.Median / empty.Median,7:0.00} x    95th percentile {game.P95 / empty.P95,7:0.00} x");
+        Console.WriteLine($"game       median {game.Median,7:0.00} ms   95th percentile {game.P95,7:0.00} ms");
+        Console.WriteLine($"empty loop median {empty.Median,7:0.00} ms   95th percentile {empty.P95,7:0.00} ms");
+        Console.WriteLine($"per game frame: median {Median(run.MatricesPerFrame):N0} matrices built, {Median(run.BytesPerFrame):N0} B allocated on the main thread");
+        Console.WriteLine($"machine: {loadBefore} before, {loadAfter} after");
+    }
+
+    private static (double Median, double P95) Summary(List<double> milliseconds) =>
+        (FrameTimeStats.Percentile(milliseconds, 0.5), FrameTimeStats.Percentile(milliseconds, 0.95));
+
+    private static long Median(List<long> values) => values.Count == 0 ? 0 : values.Order().ElementAt(values.Count / 2);
+}

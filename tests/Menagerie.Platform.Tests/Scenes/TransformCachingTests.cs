@@ -1,0 +1,135 @@
+using System.Numerics;
+using Menagerie.Platform.Mathematics;
+using Menagerie.Platform.Scenes;
+using Menagerie.Platform.Tests.Rendering;
+
+namespace Menagerie.Platform.Tests.Scenes;
+
+public sealed class TransformCachingTests : IDisposable
+{
+    private static readonly Vector3Tolerance Close = new(1e-4f);
+
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private long Built => world.Counters.MatricesBuilt;
+
+    /// <summary>root → middle → leaf, each a step along X and the root turned a quarter about Y.</summary>
+    private (Transform Root, Transform Middle, Transform Leaf) Chain()
+    {
+        var root = world.CreateObject("root").Transform;
+        root.Rotation = Rotations.FromEuler(0f, 90f, 0f);
+        var middle = world.CreateObject("middle", root).Transform;
+        middle.LocalPosition = new Vector3(1f, 0f, 0f);
+        var leaf = world.CreateObject("leaf", middle).Transform;
+        leaf.LocalPosition = new Vector3(1f, 0f, 0f);
+        return (root, middle, leaf);
+    }
+
+    [Fact]
+    public void A_world_matrix_is_built_once_and_again_only_for_what_moved()
+    {
+        var (root, middle, leaf) = Chain();
+
+        var before = Built;
+        _ = leaf.LocalToWorldMatrix;
+        Assert.Equal(3, Built - before);
+
+        before = Built;
+        _ = leaf.LocalToWorldMatrix;
+        _ = leaf.Position;
+        _ = leaf.Rotation;
+        _ = leaf.LossyScale;
+        _ = middle.Position;
+        Assert.Equal(0, Built - before);
+
+        leaf.LocalPosition = new Vector3(2f, 0f, 0f);
+        before = Built;
+        _ = leaf.LocalToWorldMatrix;
+        Assert.Equal(1, Built - before);
+
+        root.Position = new Vector3(0f, 5f, 0f);
+        before = Built;
+        _ = leaf.LocalToWorldMatrix;
+        Assert.Equal(3, Built - before);
+    }
+
+    [Fact]
+    public void Kept_poses_follow_a_parent_that_moves_turns_and_scales_after_they_were_read()
+    {
+        var (root, middle, leaf) = Chain();
+        Assert.Equal(new Vector3(0f, 0f, -2f), leaf.Position, Close);
+
+        root.Position = new Vector3(10f, 0f, 0f);
+        Assert.Equal(new Vector3(10f, 0f, -2f), leaf.Position, Close);
+
+        root.Rotation = Quaternion.Identity;
+        Assert.Equal(new Vector3(12f, 0f, 0f), leaf.Position, Close);
+        Assert.Equal(Vector3.UnitZ, leaf.Forward, Close);
+
+        middle.LocalScale = new Vector3(3f);
+        Assert.Equal(new Vector3(14f, 0f, 0f), leaf.Position, Close);
+        Assert.Equal(new Vector3(3f), leaf.LossyScale, Close);
+        Assert.Equal(new Vector3(1f, 0f, 0f), leaf.InverseTransformPoint(new Vector3(17f, 0f, 0f)), Close);
+    }
+
+    [Fact]
+    public void A_kept_pose_follows_a_new_parent()
+    {
+        var (_, middle, leaf) = Chain();
+        var other = world.CreateObject("other").Transform;
+        other.Position = new Vector3(0f, 7f, 0f);
+        _ = leaf.Position;
+
+        leaf.SetParent(other, keepWorldPose: false);
+        Assert.Equal(new Vector3(1f, 7f, 0f), leaf.Position, Close);
+
+        leaf.SetParent(middle, keepWorldPose: true);
+        Assert.Equal(new Vector3(1f, 7f, 0f), leaf.Position, Close);
+        middle.LocalPosition = Vector3.Zero;
+        Assert.Equal(new Vector3(1f, 7f, 1f), leaf.Position, Close);
+    }
+
+    public static TheoryData<string> Moves => ["own position", "own rotation", "own scale", "parent moves", "grandparent turns", "new parent"];
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void The_version_grows_with_every_change_of_the_world_pose(string move)
+    {
+        var (root, middle, leaf) = Chain();
+        _ = leaf.LocalToWorldMatrix;
+        var version = leaf.Version;
+
+        Action change = move switch
+        {
+            "own position" => () => leaf.LocalPosition = new Vector3(0f, 1f, 0f),
+            "own rotation" => () => leaf.LocalRotation = Rotations.FromEuler(10f, 0f, 0f),
+            "own scale" => () => leaf.LocalScale = new Vector3(2f),
+            "parent moves" => () => middle.LocalPosition = new Vector3(0f, 3f, 0f),
+            "grandparent turns" => () => root.Rotation = Quaternion.Identity,
+            _ => () => leaf.SetParent(null),
+        };
+        change();
+
+        Assert.NotEqual(version, leaf.Version);
+    }
+
+    [Fact]
+    public void Reading_or_writing_the_same_values_keeps_the_version_and_the_kept_matrix()
+    {
+        var (root, _, leaf) = Chain();
+        _ = leaf.LocalToWorldMatrix;
+        var version = leaf.Version;
+        var before = Built;
+
+        _ = leaf.Position;
+        leaf.LocalPosition = leaf.LocalPosition;
+        root.Rotation = root.Rotation;
+        root.LocalScale = Vector3.One;
+        _ = leaf.LocalToWorldMatrix;
+
+        Assert.Equal(version, leaf.Version);
+        Assert.Equal(0, Built - before);
+    }
+}
