@@ -1,5 +1,3 @@
-using Menagerie.Presentation;
-
 namespace Menagerie.Animals;
 
 /// <summary>

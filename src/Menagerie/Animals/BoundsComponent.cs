@@ -1,4 +1,3 @@
-using Menagerie.Presentation;
 using Vorlund.Extensions;
 
 namespace Menagerie.Animals;

@@ -1,6 +1,5 @@
 using Menagerie.Platform.Input;
 using Menagerie.Platform.UI;
-using Menagerie.Presentation;
 
 namespace Menagerie.Player;
 

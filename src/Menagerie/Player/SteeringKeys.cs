@@ -1,5 +1,4 @@
 using Menagerie.Platform.Input;
-using Menagerie.Presentation;
 
 namespace Menagerie.Player;
 

@@ -1,4 +1,6 @@
-namespace Menagerie.Presentation;
+using System.Numerics;
+
+namespace Menagerie.Platform.Mathematics;
 
 public static class VectorExtensions
 {
