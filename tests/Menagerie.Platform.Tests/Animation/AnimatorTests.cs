@@ -4,16 +4,13 @@ using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Tests.Animation;
 
-public sealed class AnimatorTests : IDisposable
+public sealed class AnimatorTests : WorldTest
 {
     private const float Frame = 0.125f;
 
-    private readonly World world = new(seed: 1);
     private readonly Animator animator;
 
     public AnimatorTests() => animator = world.CreateObject("model").AddComponent<Animator>();
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void Parameters_never_set_read_as_their_defaults_and_set_ones_read_back()

@@ -5,15 +5,12 @@ using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Tests.Animation;
 
-public sealed class ClipEventTests : IDisposable
+public sealed class ClipEventTests : WorldTest
 {
-    private readonly World world = new(seed: 1);
     private readonly List<string> calls = [];
     private readonly ClipPlayer player;
 
     public ClipEventTests() => player = world.CreateObject("pop-up").AddComponent<ClipPlayer>();
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(0.25f)] // frames land exactly on 0.5 and on the end

@@ -5,11 +5,10 @@ using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Tests.Animation;
 
-public sealed class ClipPlayerTests : IDisposable
+public sealed class ClipPlayerTests : WorldTest
 {
     private const float Frame = 0.25f;
 
-    private readonly World world = new(seed: 1);
     private readonly SceneObject badge;
     private readonly ClipPlayer player;
 
@@ -18,8 +17,6 @@ public sealed class ClipPlayerTests : IDisposable
         badge = world.CreateObject("badge");
         player = badge.AddComponent<ClipPlayer>();
     }
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void A_hide_clip_shrinks_its_object_to_nothing_and_its_end_event_deactivates_it()

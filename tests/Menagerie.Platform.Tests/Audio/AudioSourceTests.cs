@@ -3,11 +3,10 @@ using Menagerie.Platform.Core;
 
 namespace Menagerie.Platform.Tests.Audio;
 
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests : WorldTest
 {
     private const float Frame = 0.125f;
 
-    private readonly World world = new(seed: 1);
     private readonly SilentAudioBackend backend = new();
     private readonly AudioSource source;
 
@@ -20,8 +19,6 @@ public sealed class AudioSourceTests : IDisposable
         world.Audio().Backend = backend;
         source = world.CreateObject("speaker").AddComponent<AudioSource>();
     }
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void A_one_shot_is_recorded_at_the_scaled_volume_and_does_not_count_as_the_main_clip()

@@ -1,13 +1,11 @@
 namespace Menagerie.Platform.Tests.Core;
 
-public sealed class ClockTests : IDisposable
+public sealed class ClockTests : WorldTest
 {
-    private readonly World world = new();
     private readonly StepCounter counter;
 
-    public ClockTests() => counter = world.CreateObject("counter").AddComponent<StepCounter>();
-
-    public void Dispose() => world.Dispose();
+    public ClockTests()
+        : base(seed: 0) => counter = world.CreateObject("counter").AddComponent<StepCounter>();
 
     [Theory]
     [InlineData(1f, 60, 1f / 60f, 50)]

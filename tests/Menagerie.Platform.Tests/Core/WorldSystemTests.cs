@@ -2,12 +2,9 @@ using Menagerie.Platform.Core;
 
 namespace Menagerie.Platform.Tests.Core;
 
-public sealed class WorldSystemTests : IDisposable
+public sealed class WorldSystemTests() : WorldTest
 {
-    private readonly World world = new(seed: 1);
     private readonly List<string> journal = [];
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(Phase.FrameStart, true)]

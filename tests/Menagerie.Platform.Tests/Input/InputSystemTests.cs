@@ -4,14 +4,11 @@ using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Tests.Input;
 
-public sealed class InputSystemTests : IDisposable
+public sealed class InputSystemTests : WorldTest
 {
-    private readonly World world = new(seed: 1);
     private readonly ScriptedInput script = new(new Vector2(1080f, 1920f));
 
     public InputSystemTests() => world.Input().Source = script;
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void A_scripted_drag_reads_as_press_held_frames_and_release_with_the_positions_of_each_frame()

@@ -5,15 +5,12 @@ using Menagerie.Platform.Navigation;
 
 namespace Menagerie.Platform.Tests.Navigation;
 
-public sealed class NavAgentTests : IDisposable
+public sealed class NavAgentTests : WorldTest
 {
     private const float Frame = 1f / 60f;
 
-    private readonly World world = new(seed: 3);
-
-    public NavAgentTests() => world.Navigation().Grid = NavigationFixtures.Yard();
-
-    public void Dispose() => world.Dispose();
+    public NavAgentTests()
+        : base(seed: 3) => world.Navigation().Grid = NavigationFixtures.Yard();
 
     [Fact]
     public void An_agent_is_not_reached_right_after_a_far_destination_is_set_even_when_it_had_arrived_before()

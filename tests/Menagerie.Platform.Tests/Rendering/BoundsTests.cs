@@ -4,12 +4,8 @@ using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Platform.Tests.Rendering;
 
-public sealed class BoundsTests : IDisposable
+public sealed class BoundsTests() : WorldTest(seed: 5)
 {
-    private readonly World world = new(seed: 5);
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void A_rotated_and_scaled_box_is_bounded_by_its_turned_corners()
     {

@@ -5,12 +5,8 @@ using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Platform.Tests.Rendering;
 
-public sealed class CameraProjectionTests : IDisposable
+public sealed class CameraProjectionTests() : WorldTest(seed: 3)
 {
-    private readonly World world = new(seed: 3);
-
-    public void Dispose() => world.Dispose();
-
     public static TheoryData<Vector3, Vector3, float, Vector3> Poses => new()
     {
         { Vector3.Zero, Vector3.Zero, 60f, new Vector3(0f, 0f, 5f) },

@@ -3,12 +3,8 @@ using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Platform.Tests.Rendering;
 
-public sealed class MaterialTests : IDisposable
+public sealed class MaterialTests() : WorldTest(seed: 2)
 {
-    private readonly World world = new(seed: 2);
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void A_material_loads_by_name_as_one_shared_resource()
     {

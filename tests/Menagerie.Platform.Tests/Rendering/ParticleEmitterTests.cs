@@ -3,12 +3,8 @@ using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Platform.Tests.Rendering;
 
-public sealed class ParticleEmitterTests : IDisposable
+public sealed class ParticleEmitterTests() : WorldTest(seed: 11)
 {
-    private World world = new(seed: 11);
-
-    public void Dispose() => world.Dispose();
-
     [Theory]
     [InlineData(20f, 1f, 0.1f, 20)]
     [InlineData(20f, 2f, 1f / 60f, 40)]
@@ -80,18 +76,17 @@ public sealed class ParticleEmitterTests : IDisposable
     [Fact]
     public void The_same_seed_gives_the_same_particles_and_gravity_pulls_them_down()
     {
-        var first = Snapshot();
-        world.Dispose();
-        world = new World(seed: 11);
-        var second = Snapshot();
+        var first = Snapshot(world);
+        using var again = new World(seed: 11);
+        var second = Snapshot(again);
 
         Assert.NotEmpty(first);
         Assert.Equal(first, second);
         Assert.All(first, p => Assert.True(p.Y < 0f, $"{p} did not fall"));
 
-        Vector3[] Snapshot()
+        static Vector3[] Snapshot(World world)
         {
-            var emitter = MakeEmitter(rate: 10f, lifetime: 5f);
+            var emitter = MakeEmitter(world, rate: 10f, lifetime: 5f);
             emitter.GravityModifier = 1f;
             emitter.StartSpeed = 0.1f;
             world.RunFor(1f, 0.1f);
@@ -129,7 +124,9 @@ public sealed class ParticleEmitterTests : IDisposable
         Assert.Equal(10, emitter.ParticleCount);
     }
 
-    private ParticleEmitter MakeEmitter(float rate, float lifetime)
+    private ParticleEmitter MakeEmitter(float rate, float lifetime) => MakeEmitter(world, rate, lifetime);
+
+    private static ParticleEmitter MakeEmitter(World world, float rate, float lifetime)
     {
         var emitter = world.CreateObject("effect").AddComponent<ParticleEmitter>();
         emitter.EmissionRate = rate;

@@ -2,12 +2,8 @@ using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Platform.Tests.Rendering;
 
-public sealed class RenderSystemTests : IDisposable
+public sealed class RenderSystemTests() : WorldTest(seed: 4)
 {
-    private readonly World world = new(seed: 4);
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void The_lists_hold_exactly_the_live_enabled_renderers()
     {

@@ -4,10 +4,9 @@ using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Tests.Routines;
 
-public sealed class RoutineTests : IDisposable
+public sealed class RoutineTests : WorldTest
 {
     private const float Frame = 0.1f;
-    private readonly World world = new(seed: 1);
     private readonly List<string> journal = [];
     private readonly Host host;
 
@@ -18,8 +17,6 @@ public sealed class RoutineTests : IDisposable
         world.Step(Frame);
         journal.Clear();
     }
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void The_first_step_runs_inside_the_start_call()

@@ -1,11 +1,8 @@
 namespace Menagerie.Platform.Tests.Scenes;
 
-public sealed class ChildDeactivationTests : IDisposable
+public sealed class ChildDeactivationTests() : WorldTest
 {
-    private readonly World world = new(seed: 1);
     private readonly List<string> journal = [];
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void Deactivating_a_child_disables_its_components_and_those_of_its_active_children_only()

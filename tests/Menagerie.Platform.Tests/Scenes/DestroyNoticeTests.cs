@@ -2,9 +2,8 @@ using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Tests.Scenes;
 
-public sealed class DestroyNoticeTests : IDisposable
+public sealed class DestroyNoticeTests : WorldTest
 {
-    private readonly World world = new(seed: 1);
     private readonly SceneObject parent;
     private readonly NotesDisable component;
 
@@ -14,8 +13,6 @@ public sealed class DestroyNoticeTests : IDisposable
         parent = world.CreateObject("parent");
         component = parent.CreateChild("child").AddComponent<NotesDisable>();
     }
-
-    public void Dispose() => world.Dispose();
 
     public static TheoryData<string, bool> Endings => new()
     {

@@ -10,13 +10,9 @@ using Menagerie.Platform.UI;
 
 namespace Menagerie.Platform.Tests.Scenes;
 
-public sealed class HookBarrierTests : IDisposable
+public sealed class HookBarrierTests : WorldTest
 {
-    private readonly World world = new(seed: 1);
-
     public HookBarrierTests() => world.Time.FixedDeltaTime = 0.05f;
-
-    public void Dispose() => world.Dispose();
 
     public static TheoryData<string> Hooks() =>
         ["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy"];

@@ -2,15 +2,12 @@ using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Tests.Scenes;
 
-public sealed class LifecycleTests : IDisposable
+public sealed class LifecycleTests : WorldTest
 {
-    private readonly World world = new(seed: 1);
     private readonly List<string> journal = [];
 
     // Frames of 0.01 s stay clear of the 0.05 s physics step unless a test asks for one.
     public LifecycleTests() => world.Time.FixedDeltaTime = 0.05f;
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void Scene_load_runs_every_awake_before_any_start_and_start_before_first_update()

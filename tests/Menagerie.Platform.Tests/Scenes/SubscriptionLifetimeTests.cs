@@ -2,13 +2,10 @@ using Menagerie.Platform.Events;
 
 namespace Menagerie.Platform.Tests.Scenes;
 
-public sealed class SubscriptionLifetimeTests : IDisposable
+public sealed class SubscriptionLifetimeTests() : WorldTest
 {
-    private readonly World world = new(seed: 1);
     private readonly Signal signal = new();
     private readonly List<string> journal = [];
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData("Awake")]

@@ -3,12 +3,8 @@ using Menagerie.Platform.Mathematics;
 
 namespace Menagerie.Platform.Tests.Scenes;
 
-public sealed class TransformTests : IDisposable
+public sealed class TransformTests() : WorldTest(seed: 0)
 {
-    private readonly World world = new();
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void A_child_follows_its_parents_position_rotation_and_scale()
     {
