@@ -13,6 +13,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, (Sound Alias, bool Loop)> voices = [];
+    private readonly List<int> ended = [];
     private int lastVoice;
 
     private RaylibAudioBackend(bool isAudible) => IsAudible = isAudible;
@@ -32,7 +33,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return new RaylibAudioBackend(isAudible: true);
     }
 
-    public int StartVoice(AudioClip clip, float volume, bool loop)
+    public int StartVoice(AudioClip clip, float volume, float pitch, bool loop)
     {
         var voice = ++lastVoice;
         if (!IsAudible || clip.Samples.Length == 0)
@@ -48,6 +49,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
         var alias = Raylib.LoadSoundAlias(sound);
         Raylib.SetSoundVolume(alias, volume);
+        Raylib.SetSoundPitch(alias, pitch);
         Raylib.PlaySound(alias);
         voices[voice] = (alias, loop);
         return voice;
@@ -73,7 +75,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Restarts looping voices that reached their end and lets the others go; call once per frame.</summary>
     public void Update()
     {
-        foreach (var (voice, playing) in voices.ToArray())
+        // The ended voices are let go after the walk, which a removal in the middle of it would break.
+        ended.Clear();
+        foreach (var (voice, playing) in voices)
         {
             if (Raylib.IsSoundPlaying(playing.Alias))
             {
@@ -86,8 +90,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             else
             {
-                StopVoice(voice);
+                ended.Add(voice);
             }
+        }
+
+        foreach (var voice in ended)
+        {
+            StopVoice(voice);
         }
     }
 

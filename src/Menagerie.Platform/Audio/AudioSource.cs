@@ -4,13 +4,15 @@ namespace Menagerie.Platform.Audio;
 
 /// <summary>
 /// Plays sounds on its object: one main clip (<see cref="Play"/>, which <see cref="IsPlaying"/> and
-/// <see cref="Time"/> follow) and any number of overlapping one-shots. Volume and mute apply to every
-/// voice at once; a source that is disabled or deactivated falls silent.
+/// <see cref="Time"/> follow) and any number of overlapping one-shots. Volume and mute, its own and the
+/// world's (<see cref="AudioSystem.Muted"/>), apply to every voice at once; a source that is disabled or
+/// deactivated falls silent.
 /// </summary>
 public sealed class AudioSource : Component
 {
     private readonly List<OneShot> oneShots = [];
     private int mainVoice;
+    private float mainPitch = 1f;
     private float volume = 1f;
     private bool mute;
 
@@ -19,6 +21,15 @@ public sealed class AudioSource : Component
 
     /// <summary>Whether <see cref="Play"/> loops the clip; a change applies from the next <see cref="Play"/>.</summary>
     public bool Loop { get; set; }
+
+    /// <summary>
+    /// How many one-shots of one clip may sound at once; a further play cuts the oldest of them, so a burst of one
+    /// sound neither piles up into clipping nor drowns the rest. 0 allows any number.
+    /// </summary>
+    public int MaxVoicesPerClip { get; set; }
+
+    /// <summary>How many times as fast <see cref="Play"/> plays the clip (above 0); a change applies from the next <see cref="Play"/>.</summary>
+    public float Pitch { get; set; } = 1f;
 
     /// <summary>0 to 1; a change reaches the voices already playing.</summary>
     public float Volume
@@ -60,21 +71,27 @@ public sealed class AudioSource : Component
             return;
         }
 
-        mainVoice = Backend.StartVoice(Clip, EffectiveVolume(1f), Loop);
+        mainVoice = Backend.StartVoice(Clip, EffectiveVolume(1f), ValidPitch(Pitch), Loop);
+        mainPitch = ValidPitch(Pitch);
         Time = 0f;
         World.Audio().Track(this);
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever is playing, at <see cref="Volume"/> × <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays <paramref name="clip"/> once over whatever is playing, at <see cref="Volume"/> × <paramref name="volumeScale"/>
+    /// and <paramref name="pitch"/> times as fast.
+    /// </summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f, float pitch = 1f)
     {
         if (!CanPlay())
         {
             return;
         }
 
-        var voice = Backend.StartVoice(clip, EffectiveVolume(volumeScale), loop: false);
-        oneShots.Add(new OneShot(voice, volumeScale, clip.Length));
+        pitch = ValidPitch(pitch);
+        MakeRoomFor(clip);
+        var voice = Backend.StartVoice(clip, EffectiveVolume(volumeScale), pitch, loop: false);
+        oneShots.Add(new OneShot(voice, clip, volumeScale, clip.Length / pitch));
         World.Audio().Track(this);
     }
 
@@ -88,6 +105,20 @@ public sealed class AudioSource : Component
         }
 
         oneShots.Clear();
+    }
+
+    /// <summary>Applies a change of volume or of the world's mute to every voice still sounding.</summary>
+    internal void RefreshVolumes()
+    {
+        if (IsPlaying)
+        {
+            Backend.SetVoiceVolume(mainVoice, EffectiveVolume(1f));
+        }
+
+        foreach (var oneShot in oneShots)
+        {
+            Backend.SetVoiceVolume(oneShot.Voice, EffectiveVolume(oneShot.Scale));
+        }
     }
 
     /// <summary>Moves the voices on by <paramref name="seconds"/> of real time; voices past their clip's end are over.</summary>
@@ -114,7 +145,7 @@ public sealed class AudioSource : Component
         }
 
         var length = Clip!.Length;
-        Time += seconds;
+        Time += seconds * mainPitch;
         if (Time < length)
         {
             return;
@@ -153,24 +184,35 @@ public sealed class AudioSource : Component
         Time = 0f;
     }
 
-    private float EffectiveVolume(float scale) => mute ? 0f : volume * scale;
-
-    private void RefreshVolumes()
+    private void MakeRoomFor(AudioClip clip)
     {
-        if (IsPlaying)
+        var oldest = -1;
+        var count = 0;
+        for (var i = 0; i < oneShots.Count; i++)
         {
-            Backend.SetVoiceVolume(mainVoice, EffectiveVolume(1f));
+            if (oneShots[i].Clip == clip && count++ == 0)
+            {
+                oldest = i;
+            }
         }
 
-        foreach (var oneShot in oneShots)
+        if (MaxVoicesPerClip > 0 && count >= MaxVoicesPerClip)
         {
-            Backend.SetVoiceVolume(oneShot.Voice, EffectiveVolume(oneShot.Scale));
+            Backend.StopVoice(oneShots[oldest].Voice);
+            oneShots.RemoveAt(oldest);
         }
     }
 
-    private sealed class OneShot(int voice, float scale, float remaining)
+    private float EffectiveVolume(float scale) => mute || World.Audio().Muted ? 0f : volume * scale;
+
+    /// <summary>A pitch of 0 or below (or not a number) would never end; it plays at normal speed instead.</summary>
+    private static float ValidPitch(float pitch) => pitch > 0f && float.IsFinite(pitch) ? pitch : 1f;
+
+    private sealed class OneShot(int voice, AudioClip clip, float scale, float remaining)
     {
         public int Voice { get; } = voice;
+
+        public AudioClip Clip { get; } = clip;
 
         public float Scale { get; } = scale;
 

@@ -10,6 +10,7 @@ public sealed class AudioSystem : IWorldSystem
 {
     private readonly List<AudioSource> sounding = [];
     private readonly World world;
+    private bool muted;
 
     internal AudioSystem(World world) => this.world = world;
 
@@ -17,6 +18,25 @@ public sealed class AudioSystem : IWorldSystem
 
     /// <summary>The sound device; set it before anything plays. Records silently until the desktop attaches its own.</summary>
     public IAudioBackend Backend { get; set; } = new SilentAudioBackend();
+
+    /// <summary>Silences every source of the world while their voices play on; the player's sound switch.</summary>
+    public bool Muted
+    {
+        get => muted;
+        set
+        {
+            if (muted == value)
+            {
+                return;
+            }
+
+            muted = value;
+            foreach (var source in sounding)
+            {
+                source.RefreshVolumes();
+            }
+        }
+    }
 
     void IWorldSystem.OnUpdate(float deltaSeconds)
     {

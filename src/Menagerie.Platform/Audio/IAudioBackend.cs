@@ -7,9 +7,12 @@ namespace Menagerie.Platform.Audio;
 /// </summary>
 public interface IAudioBackend
 {
-    /// <summary>Starts <paramref name="clip"/> from its beginning at <paramref name="volume"/> (0 to 1).</summary>
+    /// <summary>
+    /// Starts <paramref name="clip"/> from its beginning at <paramref name="volume"/> (0 to 1), played
+    /// <paramref name="pitch"/> times as fast (higher and shorter above 1).
+    /// </summary>
     /// <returns>The voice's id, unique for the backend's life.</returns>
-    int StartVoice(AudioClip clip, float volume, bool loop);
+    int StartVoice(AudioClip clip, float volume, float pitch, bool loop);
 
     /// <summary>Stops the voice; a voice that has already ended is ignored.</summary>
     void StopVoice(int voice);

@@ -8,9 +8,9 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>Every voice started, in order.</summary>
     public IReadOnlyList<RecordedVoice> Voices => voices;
 
-    public int StartVoice(AudioClip clip, float volume, bool loop)
+    public int StartVoice(AudioClip clip, float volume, float pitch, bool loop)
     {
-        var voice = new RecordedVoice(voices.Count + 1, clip, volume, loop);
+        var voice = new RecordedVoice(voices.Count + 1, clip, volume, pitch, loop);
         voices.Add(voice);
         return voice.Id;
     }

@@ -23,6 +23,7 @@ public sealed class UIButton : Component
     {
         if (Interactable && IsActiveAndEnabled)
         {
+            World.UI().ButtonClicked.Raise(this);
             World.Faults.Run(this, nameof(OnClick), static c => ((UIButton)c).OnClick.Raise());
         }
     }

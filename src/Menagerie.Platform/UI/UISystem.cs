@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menagerie.Platform.Core;
+using Menagerie.Platform.Events;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Scenes;
 
@@ -34,6 +35,9 @@ public sealed class UISystem : IWorldSystem
 
     /// <summary>The live canvases, lowest sort order first (drawn first, hit last).</summary>
     public CanvasOrder Canvases { get; }
+
+    /// <summary>Raised by every button's click before its own operations run; the game hangs its click sound here.</summary>
+    public Signal<UIButton> ButtonClicked { get; } = new();
 
     public Vector2 ScreenSize => world.Input().ScreenSize;
 

@@ -1,6 +1,7 @@
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
 using Menagerie.Content.Ship;
+using Menagerie.Content.Sounds;
 using Menagerie.Content.Spots;
 using Menagerie.Core.GameEvents;
 using Menagerie.Core.Resources;
@@ -32,6 +33,7 @@ public static class Level1Scene
         world.CreateObject("GameEventsManager").AddComponent(new GameEventsManager { gameStartEvent = assets.GameStart });
         Joystick.Build(world.CreateObject("InputManager"));
         CameraRig.Build(world).Transform.Position = PlayerStart;
+        AudioContent.Build(world);
         Island.Build(world);
         IslandSpots.Build(world);
         IslandDecor.Build(world);

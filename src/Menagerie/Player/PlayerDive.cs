@@ -1,4 +1,6 @@
+using Menagerie.Core.Audio;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 
 namespace Menagerie.Player;
 
@@ -16,6 +18,7 @@ public class PlayerDive : Component
     public Vector3 startPos;
     public float time_current;
     public bool isActive;
+    public AudioClip? diveSound;
 
     /// <summary>Starts a dive from where the player is; a dive under way starts over.</summary>
     public void StartDive()
@@ -25,6 +28,7 @@ public class PlayerDive : Component
         time_current = 0f;
         isActive = true;
         SetGravity(false);
+        AudioPlayer.Play(diveSound);
     }
 
     protected override void Update()

@@ -162,6 +162,63 @@ public sealed class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void The_world_s_mute_silences_every_source_and_lifting_it_restores_their_own_volumes()
+    {
+        var other = world.CreateObject("other speaker").AddComponent(new AudioSource { Volume = 0.5f });
+        source.Clip = halfSecond;
+        source.Play();
+        other.PlayOneShot(quarterSecond);
+
+        world.Audio().Muted = true;
+        other.PlayOneShot(quarterSecond);
+        Assert.All(backend.Voices, v => Assert.Equal(0f, v.Volume));
+
+        world.Audio().Muted = false;
+        Assert.Equal([1f, 0.5f, 0.5f], backend.Voices.Select(v => v.Volume));
+    }
+
+    [Theory]
+    [InlineData(2f, 1)] // a quarter second at double speed ends after one frame
+    [InlineData(1f, 2)]
+    [InlineData(0f, 2)] // a pitch that would never end plays at normal speed
+    public void A_pitched_one_shot_is_recorded_with_its_pitch_and_ends_as_much_sooner(float pitch, int framesToEnd)
+    {
+        source.PlayOneShot(quarterSecond, pitch: pitch);
+
+        Assert.Equal(pitch > 0f ? pitch : 1f, Assert.Single(backend.Voices).Pitch);
+        world.Run(framesToEnd - 1, Frame);
+        Assert.True(source.IsSounding);
+        world.Step(Frame);
+        Assert.False(source.IsSounding);
+    }
+
+    [Fact]
+    public void A_main_clip_played_faster_ends_sooner()
+    {
+        source.Clip = halfSecond;
+        source.Pitch = 2f;
+        source.Play();
+
+        world.Step(Frame);
+        Assert.Equal(0.25f, source.Time, 5);
+        world.Step(Frame);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Past_its_voice_limit_a_clip_cuts_its_own_oldest_voice_and_leaves_other_clips_alone()
+    {
+        source.MaxVoicesPerClip = 2;
+
+        source.PlayOneShot(halfSecond);
+        source.PlayOneShot(quarterSecond);
+        source.PlayOneShot(halfSecond);
+        source.PlayOneShot(halfSecond);
+
+        Assert.Equal([true, false, false, false], backend.Voices.Select(v => v.IsStopped));
+    }
+
+    [Fact]
     public void Play_without_a_clip_does_nothing()
     {
         source.Play();

@@ -2,8 +2,10 @@ using System.Numerics;
 using Menagerie.Animals;
 using Menagerie.Content;
 using Menagerie.Content.Animals;
+using Menagerie.Content.Sounds;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Physics;
 using Menagerie.Platform.Scenes;
@@ -62,6 +64,11 @@ public sealed class Level1CatchingTests : IDisposable
         Assert.Null(player.playerVisionArea!.animal_inCatching);
         Assert.Equal(6, LiveAnimals(zone).Count);
         Assert.Equal(6 + caught, everSeen.Count);
+
+        var heard = ((SilentAudioBackend)world.Audio().Backend).Voices.Select(v => v.Clip).ToList();
+        Assert.True(heard.Count(c => c == GameSounds.CatchPop) >= caught, "a catch without its pop");
+        Assert.True(heard.Count(c => c == GameSounds.BackpackBounce) >= caught, "a landing in the backpack without its bounce");
+        Assert.True(heard.Count(c => c == GameSounds.CatchTick) >= caught * 5, "a meter that drained without ticking");
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Menagerie.Content;
+using Menagerie.Content.Sounds;
+using Menagerie.Core.Audio;
 using Menagerie.Platform;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Mathematics;
 using Menagerie.Platform.Rendering;
@@ -42,6 +45,18 @@ public sealed class Level1SceneTests : IDisposable
         Assert.Equal(0f, Position.Y, 2);
         Assert.Same(player.Transform, rig.targetCurrent);
         Assert.All(Movement.jetpackParticle, f => Assert.Equal(0f, f.EmissionRate));
+    }
+
+    [Fact]
+    public void The_level_opens_to_the_sea_looping_softly_with_the_shared_player_ready()
+    {
+        var sea = Assert.Single(((SilentAudioBackend)world.Audio().Backend).Voices);
+
+        Assert.Same(GameSounds.SeaAmbience, sea.Clip);
+        Assert.True(sea.Loop);
+        Assert.False(sea.IsStopped);
+        Assert.NotNull(AudioPlayer.Instance);
+        Assert.NotNull(AudioManager.instance);
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using Menagerie.Core.Audio;
+using Menagerie.Platform.Audio;
+
 namespace Menagerie.Animals.States;
 
 /// <summary>Fleeing while the catch meter drains at the catching range's power; an empty meter is a catch.</summary>
@@ -5,6 +8,7 @@ public sealed class AnimalState_Catching : AnimalMovingState
 {
     public float catchingPower;
     public Action<Animal>? characterCatchedAction;
+    public AudioClip? catchSound;
 
     /// <summary>Raised once the animal is caught, after the catcher has taken it and its flight has begun.</summary>
     public Signal RespawnAction { get; } = new();
@@ -29,6 +33,7 @@ public sealed class AnimalState_Catching : AnimalMovingState
     private void CatchedAction()
     {
         characterCatchedAction?.Invoke(Animal);
+        AudioPlayer.Play(catchSound);
         Manager.SetState_ThrowToCharacter();
         Manager.SetColliderEnabled(false);
         RespawnAction.Raise();

@@ -1,4 +1,6 @@
+using Menagerie.Core.Audio;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 using Menagerie.Player;
 using Menagerie.Presentation;
 
@@ -14,6 +16,9 @@ public sealed class AnimalState_Throw : AnimalState
     public AnimationCurve? scaleCurve_toStore;
     public SplashObjectHelper? splashObjectHelpr;
     public AnimalThrowEnum currentThrowEnum;
+
+    /// <summary>Heard as the animal leaves for a store or a hand; a catch has its own pop.</summary>
+    public AudioClip? throwSound;
 
     /// <summary>The throw's end step, which the flight calls on arrival.</summary>
     public Action? EndAction;
@@ -50,6 +55,11 @@ public sealed class AnimalState_Throw : AnimalState
         Manager.SetOutline(currentThrowEnum == AnimalThrowEnum.toCharacter);
         Manager.HideLevelBadge();
         Flight.Enabled = true;
+        if (currentThrowEnum != AnimalThrowEnum.toCharacter)
+        {
+            AudioPlayer.Play(throwSound);
+        }
+
         switch (currentThrowEnum)
         {
             case AnimalThrowEnum.toStore:

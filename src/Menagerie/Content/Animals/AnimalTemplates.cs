@@ -1,5 +1,6 @@
 using Menagerie.Animals;
 using Menagerie.Animals.States;
+using Menagerie.Content.Sounds;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Presentation;
@@ -76,10 +77,11 @@ public static class AnimalTemplates
     private static void AddStates(SceneObject root, AnimalStateManager stateManager, AnimalMovement movement, SplashObjectHelper scaler)
     {
         stateManager.animalState_Normal = root.AddComponent(new AnimalState_Normal { animalMovement = movement });
-        stateManager.animalState_Catching = root.AddComponent(new AnimalState_Catching { animalMovement = movement });
+        stateManager.animalState_Catching = root.AddComponent(new AnimalState_Catching { animalMovement = movement, catchSound = GameSounds.CatchPop });
         stateManager.animalState_Throw = root.AddComponent(new AnimalState_Throw
         {
             splashObjectHelpr = scaler,
+            throwSound = GameSounds.Throw,
             scaleCurve_toCharacter = AnimationCurve.Linear(0f, 1f, 1f, 0.25f),
             scaleCurve_toStore = AnimationCurve.Linear(0f, 0.25f, 1f, 1f),
         });

@@ -1,4 +1,5 @@
 using Menagerie.Animals.States;
+using Menagerie.Content.Sounds;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 
@@ -26,7 +27,7 @@ public static class CatchMeterContent
             FillOrigin = FillOrigin.Left,
         });
         fillImage.Rect.Stretch(4f);
-        var meter = canvasObject.AddComponent(new AnimalCatchingUI { hpFillImage = fillImage, hp_max = hp_max });
+        var meter = canvasObject.AddComponent(new AnimalCatchingUI { hpFillImage = fillImage, hp_max = hp_max, tickSound = GameSounds.CatchTick });
         canvasObject.SetActive(false);
         return meter;
     }

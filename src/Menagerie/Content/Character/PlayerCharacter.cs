@@ -1,3 +1,5 @@
+using Menagerie.Content.Sounds;
+using Menagerie.Core.Audio;
 using Menagerie.Platform.Animation;
 using Menagerie.Player;
 using Menagerie.Presentation;
@@ -39,6 +41,7 @@ public static class PlayerCharacter
             Enabled = false,
             playerRigid = body,
             time_max = 0.9f,
+            diveSound = GameSounds.Splash,
             yFactor = 2.2f,
             yCurve = new AnimationCurve(new Keyframe(0f, 0f, 4f, 4f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0f, -2.5f, -2.5f)),
         });
@@ -84,7 +87,8 @@ public static class PlayerCharacter
     {
         var clips = parts.Backpack.AddComponent<ClipPlayer>();
         var swell = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(BounceSeconds * 0.35f, 1.3f), new Keyframe(BounceSeconds, 1f));
-        clips.AddClip(new AnimationClip(PlayerManager.BackPackBounceClip).Scale(string.Empty, swell));
+        clips.AddClip(new AnimationClip(PlayerManager.BackPackBounceClip).Scale(string.Empty, swell).Event(0f, nameof(AnimatorAudioPlayer.PlayAudio), GameSounds.BackpackBounce));
+        parts.Backpack.AddComponent<AnimatorAudioPlayer>();
         return clips;
     }
 }

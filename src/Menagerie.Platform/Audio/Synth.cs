@@ -1,4 +1,4 @@
-namespace Menagerie.Desktop.Audio;
+namespace Menagerie.Platform.Audio;
 
 /// <summary>
 /// Small building blocks for the game's sounds, all mono float PCM in [-1, 1]: tones with a pitch glide,
@@ -84,6 +84,53 @@ public static class Synth
         return samples;
     }
 
+    /// <summary>
+    /// A seamless loop of surf: low-passed noise under slow swells whose periods divide the loop, with the tail
+    /// cross-faded into the head so the seam cannot be heard.
+    /// </summary>
+    public static float[] Surf(float seconds, int seed)
+    {
+        var random = new Random(seed);
+        var length = SampleCount(seconds);
+        var fade = Math.Min(length / 4, SampleCount(0.5f));
+        var raw = new float[length + fade];
+        var (low, lower) = (0f, 0f);
+        for (var i = 0; i < raw.Length; i++)
+        {
+            var t = (float)(i % length) / length;
+            var swell = 0.55f + (0.3f * MathF.Sin(2f * MathF.PI * 2f * t)) + (0.15f * MathF.Sin((2f * MathF.PI * 3f * t) + 1.3f));
+            low += (0.02f + (0.06f * swell)) * (WhiteNoise(random) - low);
+            lower += 0.01f * (low - lower);
+            raw[i] = (swell * low) + (4f * lower);
+        }
+
+        var loop = raw[..length];
+        for (var i = 0; i < fade; i++)
+        {
+            var weight = (float)i / fade;
+            loop[i] = (raw[i] * weight) + (raw[length + i] * (1f - weight));
+        }
+
+        return loop;
+    }
+
+    /// <summary>Scales the clip so its loudest sample reaches <paramref name="peak"/>, the level it is mixed at.</summary>
+    public static float[] Normalize(float[] samples, float peak)
+    {
+        var loudest = Peak(samples);
+        if (loudest > 0f)
+        {
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= peak / loudest;
+            }
+        }
+
+        return samples;
+    }
+
+    public static float Peak(float[] samples) => samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+
     /// <summary>Lays clips one after another, each starting <paramref name="stepSeconds"/> after the previous, overlapping.</summary>
     public static float[] Sequence(float stepSeconds, params float[][] clips)
     {
@@ -109,7 +156,7 @@ public static class Synth
     /// <summary>Scales the whole clip down when it would clip.</summary>
     private static float[] Limit(float[] samples)
     {
-        var peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+        var peak = Peak(samples);
         if (peak > 1f)
         {
             for (var i = 0; i < samples.Length; i++)
