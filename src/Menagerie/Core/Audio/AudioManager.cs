@@ -13,7 +13,7 @@ public sealed class AudioManager : Component
     /// <summary>(width along x, depth along z) of the area around the listener where positional sounds play.</summary>
     public Vector2 ListenerArea = new(40f, 40f);
 
-    public static AudioManager? instance => SceneSingleton.Of<AudioManager>();
+    public static AudioManager? instance => WorldSingleton.Current<AudioManager>();
 
     public Dictionary<ClipType, AudioSourcePool> Sources { get; } = [];
 
@@ -49,13 +49,13 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        if (instance is { } earlier && earlier != this)
+        if (WorldSingleton.In<AudioManager>(World) is { } earlier && earlier != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        SceneSingleton.Claim(this);
+        WorldSingleton.Claim(this);
         Listener = World.Rendering().MainCamera?.Transform;
     }
 

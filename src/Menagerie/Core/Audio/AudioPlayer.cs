@@ -13,7 +13,7 @@ public sealed class AudioPlayer : Component
     public AudioSource? audioSource;
 
     /// <summary>The most recently created player; empty once it is destroyed.</summary>
-    public static AudioPlayer? Instance => WorldSingleton.Get<AudioPlayer>();
+    public static AudioPlayer? Instance => WorldSingleton.Current<AudioPlayer>();
 
     /// <summary>Persisted under "AudioPlayer" as 1 for muted and 0 for not.</summary>
     public bool SettingMute
@@ -44,11 +44,11 @@ public sealed class AudioPlayer : Component
 
     protected override void Awake()
     {
-        WorldSingleton.Set(this);
+        WorldSingleton.Set(World, this);
         ApplyMute();
     }
 
-    protected override void OnDestroy() => WorldSingleton.Release(this);
+    protected override void OnDestroy() => WorldSingleton.Release(World, this);
 
     private AudioSource Source => audioSource ?? throw new InvalidOperationException($"The audio player on '{Name}' has no audio source.");
 

@@ -10,7 +10,7 @@ public sealed class AudioManagerTests : IDisposable
 {
     private const float Frame = 0.05f;
 
-    private readonly World world = new(seed: 4);
+    private readonly World world = CurrentWorld.New(seed: 4);
     private readonly SilentAudioBackend backend = new();
     private readonly AudioClip one = Clip("one");
     private readonly AudioClip two = Clip("two");

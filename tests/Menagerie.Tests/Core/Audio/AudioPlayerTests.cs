@@ -6,7 +6,7 @@ namespace Menagerie.Tests.Core.Audio;
 
 public sealed class AudioPlayerTests : IDisposable
 {
-    private readonly World world = new(seed: 2);
+    private readonly World world = CurrentWorld.New(seed: 2);
     private readonly SilentAudioBackend backend = new();
     private readonly AudioClip beep = new("beep", new float[800], 8000);
 
