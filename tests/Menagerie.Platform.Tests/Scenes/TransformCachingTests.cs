@@ -5,13 +5,9 @@ using Menagerie.Platform.Tests.Rendering;
 
 namespace Menagerie.Platform.Tests.Scenes;
 
-public sealed class TransformCachingTests : IDisposable
+public sealed class TransformCachingTests() : WorldTest(seed: 0)
 {
     private static readonly Vector3Tolerance Close = new(1e-4f);
-
-    private readonly World world = new();
-
-    public void Dispose() => world.Dispose();
 
     private long Built => world.Counters.MatricesBuilt;
 
