@@ -14,6 +14,8 @@ public sealed class InputSystem : IWorldSystem
 
     private HashSet<Key> keysHeld = [];
     private HashSet<Key> keysHeldBefore = [];
+    private HashSet<GamepadButton> buttonsHeld = [];
+    private HashSet<GamepadButton> buttonsHeldBefore = [];
     private bool pointerHeldBefore;
 
     /// <summary>Samples before anything else in the frame, physics included.</summary>
@@ -39,6 +41,21 @@ public sealed class InputSystem : IWorldSystem
 
     public Vector2 ScreenSize { get; private set; } = DefaultScreenSize;
 
+    /// <summary>Whether a gamepad is plugged in.</summary>
+    public bool IsPadConnected { get; private set; }
+
+    /// <summary>The gamepad's left stick: x right, y up, each in [-1, 1]; zero without a pad.</summary>
+    public Vector2 LeftStick { get; private set; }
+
+    /// <summary>The gamepad button went down in this frame.</summary>
+    public bool IsButtonPressed(GamepadButton button) => buttonsHeld.Contains(button) && !buttonsHeldBefore.Contains(button);
+
+    public bool IsButtonHeld(GamepadButton button) => buttonsHeld.Contains(button);
+
+    /// <summary>Rumbles the gamepad where the source has one that can; otherwise nothing happens.</summary>
+    public void Rumble(float strength, float seconds) =>
+        (Source as IRumbleDevice)?.Rumble(Math.Clamp(strength, 0f, 1f), Math.Max(seconds, 0f));
+
     /// <summary>The key went down in this frame.</summary>
     public bool IsKeyPressed(Key key) => keysHeld.Contains(key) && !keysHeldBefore.Contains(key);
 
@@ -52,17 +69,31 @@ public sealed class InputSystem : IWorldSystem
     {
         pointerHeldBefore = PointerHeld;
         (keysHeldBefore, keysHeld) = (keysHeld, keysHeldBefore);
+        (buttonsHeldBefore, buttonsHeld) = (buttonsHeld, buttonsHeldBefore);
         keysHeld.Clear();
+        buttonsHeld.Clear();
+        var sample = Source?.Sample() ?? default;
+        PointerHeld = sample.PointerDown;
         if (Source is null)
         {
-            PointerHeld = false;
             return;
         }
 
-        var sample = Source.Sample();
-        PointerHeld = sample.PointerDown;
         PointerPosition = sample.PointerPosition;
         ScreenSize = sample.ScreenSize;
         keysHeld.UnionWith(sample.KeysDown);
+        IsPadConnected = sample.Pad.IsConnected;
+        LeftStick = sample.Pad.IsConnected ? ClampedStick(sample.Pad.LeftStick) : Vector2.Zero;
+        if (sample.Pad is { IsConnected: true, ButtonsDown: { } buttons })
+        {
+            buttonsHeld.UnionWith(buttons);
+        }
+    }
+
+    /// <summary>Some pads report a diagonal beyond the unit circle; the stick's reach never passes 1, and a broken reading is no reach.</summary>
+    private static Vector2 ClampedStick(Vector2 stick)
+    {
+        var length = stick.Length();
+        return !float.IsFinite(length) ? Vector2.Zero : length > 1f ? stick / length : stick;
     }
 }

@@ -3,22 +3,27 @@ using System.Numerics;
 namespace Menagerie.Platform.Input;
 
 /// <summary>
-/// A deterministic input source for tests: a queue of frames built by presses, drags, holds, releases and
-/// key presses, played one frame per sample. Once the queue is empty the pointer stays as the last frame
+/// A deterministic input source for tests: a queue of frames built by presses, drags, holds, releases, key
+/// presses and a gamepad's stick and buttons, played one frame per sample. Once the queue is empty the pointer stays as the last frame
 /// left it and no key is down.
 /// </summary>
-public sealed class ScriptedInput : IInputSource
+public sealed class ScriptedInput : IInputSource, IRumbleDevice
 {
     private static readonly IReadOnlySet<Key> NoKeys = new HashSet<Key>();
 
     private readonly Queue<InputSample> frames = new();
     private bool pointerDown;
     private Vector2 pointerPosition;
+    private GamepadState pad;
+    private IReadOnlySet<Key> heldKeys = NoKeys;
 
     public ScriptedInput(Vector2? screenSize = null) => ScreenSize = screenSize ?? InputSystem.DefaultScreenSize;
 
     /// <summary>The screen size of every frame queued from now on.</summary>
     public Vector2 ScreenSize { get; set; }
+
+    /// <summary>Every rumble asked of the pad, as (strength, seconds), oldest first.</summary>
+    public List<(float Strength, float Seconds)> Rumbles { get; } = [];
 
     /// <summary>Frames queued and not yet played.</summary>
     public int PendingFrames => frames.Count;
@@ -80,22 +85,68 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>One frame with <paramref name="key"/> down.</summary>
     public ScriptedInput PressKey(Key key) => PressKeys(1, key);
 
-    public InputSample Sample() =>
-        frames.TryDequeue(out var frame) ? frame : new InputSample(pointerDown, pointerPosition, ScreenSize, NoKeys);
+    /// <summary>Holds <paramref name="keys"/> down in every frame queued from now on, whatever the pointer does, until <see cref="ReleaseKeys"/>.</summary>
+    public ScriptedInput HoldKeys(params Key[] keys)
+    {
+        heldKeys = new HashSet<Key>(keys);
+        return this;
+    }
 
-    private ScriptedInput Repeat(int frameCount, IReadOnlySet<Key> keys)
+    /// <summary>Lets go of the keys <see cref="HoldKeys"/> held, from the next queued frame.</summary>
+    public ScriptedInput ReleaseKeys()
+    {
+        heldKeys = NoKeys;
+        return this;
+    }
+
+    /// <summary>Plugs a gamepad in (or pulls it out) for every frame queued from now on.</summary>
+    public ScriptedInput ConnectPad(bool connected = true)
+    {
+        pad = connected ? new GamepadState(true, Vector2.Zero, null) : GamepadState.None;
+        return this;
+    }
+
+    /// <summary><paramref name="frameCount"/> frames with the left stick at <paramref name="stick"/>; it springs back after.</summary>
+    public ScriptedInput Stick(Vector2 stick, int frameCount)
+    {
+        RequirePad(nameof(Stick));
+        return Repeat(frameCount, NoKeys, pad with { LeftStick = stick });
+    }
+
+    /// <summary><paramref name="frameCount"/> frames with <paramref name="buttons"/> held; they go up after.</summary>
+    public ScriptedInput PressButtons(int frameCount, params GamepadButton[] buttons)
+    {
+        RequirePad(nameof(PressButtons));
+        return Repeat(frameCount, NoKeys, pad with { ButtonsDown = new HashSet<GamepadButton>(buttons) });
+    }
+
+    public void Rumble(float strength, float seconds) => Rumbles.Add((strength, seconds));
+
+    public InputSample Sample() =>
+        frames.TryDequeue(out var frame) ? frame : new InputSample(pointerDown, pointerPosition, ScreenSize, NoKeys, pad);
+
+    private void RequirePad(string step)
+    {
+        if (!pad.IsConnected)
+        {
+            throw new InvalidOperationException($"{step} needs a gamepad; connect one first.");
+        }
+    }
+
+    private ScriptedInput Repeat(int frameCount, IReadOnlySet<Key> keys, GamepadState? padState = null)
     {
         for (var i = 0; i < frameCount; i++)
         {
-            Enqueue(keys);
+            Enqueue(keys, padState);
         }
 
         return this;
     }
 
-    private ScriptedInput Enqueue(IReadOnlySet<Key> keys)
+    private ScriptedInput Enqueue(IReadOnlySet<Key> keys, GamepadState? padState = null)
     {
-        frames.Enqueue(new InputSample(pointerDown, pointerPosition, ScreenSize, keys));
+        var down = heldKeys.Count == 0 ? keys : new HashSet<Key>(keys.Concat(heldKeys));
+        frames.Enqueue(new InputSample(pointerDown, pointerPosition, ScreenSize, down, padState ?? pad));
         return this;
     }
 

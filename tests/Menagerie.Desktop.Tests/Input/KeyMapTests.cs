@@ -24,4 +24,12 @@ public class KeyMapTests
     [InlineData(KeyboardKey.KpEnter, Key.Enter)]
     public void Ranges_and_modifiers_line_up(KeyboardKey raylib, Key engine) =>
         Assert.Contains((raylib, engine), KeyMap.Pairs);
+
+    [Fact]
+    public void Every_engine_pad_button_has_one_raylib_button_and_the_bottom_face_button_confirms()
+    {
+        Assert.Equal(Enum.GetValues<Platform.Input.GamepadButton>().Order(), PadMap.Pairs.Select(p => p.Engine).Order());
+        Assert.Equal(PadMap.Pairs.Count, PadMap.Pairs.Select(p => p.Raylib).Distinct().Count());
+        Assert.Contains((Raylib_cs.GamepadButton.RightFaceDown, Platform.Input.GamepadButton.South), PadMap.Pairs);
+    }
 }

@@ -125,4 +125,45 @@ public sealed class InputSystemTests : WorldTest
 
         protected internal override void Update() => SawPress |= World.Input().PointerPressed;
     }
+    [Theory]
+    [InlineData(0.3f, -0.4f, 0.3f, -0.4f)]
+    [InlineData(1f, 1f, 0.70710677f, 0.70710677f)]
+    [InlineData(float.NaN, 0.5f, 0f, 0f)]
+    public void The_left_stick_reads_as_given_within_the_unit_circle_and_no_reach_when_broken(float x, float y, float readX, float readY)
+    {
+        script.ConnectPad().Stick(new Vector2(x, y), 1);
+
+        world.Step(1f / 60f);
+
+        var stick = world.Input().LeftStick;
+        Assert.Equal(readX, stick.X, 5);
+        Assert.Equal(readY, stick.Y, 5);
+    }
+
+    [Fact]
+    public void Gamepad_buttons_go_down_once_stay_held_and_a_missing_pad_holds_nothing()
+    {
+        script.ConnectPad().PressButtons(2, GamepadButton.South, GamepadButton.Start).Wait(1).ConnectPad(false).Wait(1);
+
+        var seen = new List<(bool Connected, bool Pressed, bool Held)>();
+        for (var i = 0; i < 4; i++)
+        {
+            world.Step(1f / 60f);
+            var input = world.Input();
+            seen.Add((input.IsPadConnected, input.IsButtonPressed(GamepadButton.Start), input.IsButtonHeld(GamepadButton.South)));
+        }
+
+        Assert.Equal([(true, true, true), (true, false, true), (true, false, false), (false, false, false)], seen);
+    }
+
+    [Fact]
+    public void A_rumble_reaches_a_source_that_can_rumble_within_its_limits()
+    {
+        var input = world.Input();
+
+        input.Rumble(0.4f, 0.2f);
+        input.Rumble(3f, -1f);
+
+        Assert.Equal([(0.4f, 0.2f), (1f, 0f)], script.Rumbles);
+    }
 }

@@ -11,6 +11,8 @@ public sealed class InputManagerTests : IDisposable
 {
     private const float Frame = 0.1f;
     private static readonly Vector2 Centre = new(500f, 500f);
+    private static readonly Vector3 Up = new(0f, 0f, 1f);
+    private static readonly Vector3 Right = new(1f, 0f, 0f);
 
     private readonly World world = new(seed: 1);
     private readonly ScriptedInput script = new(new Vector2(1000f, 1000f));
@@ -203,15 +205,83 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
-    public void Keys_wait_while_the_pointer_steers()
+    public void Keys_pressed_while_the_pointer_steers_take_over_and_hand_back_when_they_go_up()
     {
         Joystick();
-        script.Press(Centre).DragTo(Centre + new Vector2(150f, 0f), 1).PressKeys(2, Key.W).Release();
+        script.Press(Centre).DragTo(Centre + new Vector2(150f, 0f), 1).PressKeys(2, Key.W).Hold(1).Release();
 
         Play();
 
         Assert.Equal([true, false], touches);
-        Assert.All(drags, d => Assert.Equal(new Vector3(1f, 0f, 0f), d.Direction));
+        Assert.Equal([Right, Up, Up, Right], drags.Select(d => d.Direction));
+    }
+
+    [Fact]
+    public void A_press_in_the_frame_the_steering_keys_go_up_is_not_lost()
+    {
+        var joystick = Joystick();
+        script.PressKeys(2, Key.W).Press(Centre).DragTo(Centre + new Vector2(150f, 0f), 2).Release();
+
+        Play();
+
+        Assert.Equal([true, false], touches);
+        Assert.Equal([Up, Up, Right, Right], drags.Select(d => d.Direction));
+        Assert.Equal(new Vector3(650f, 500f, 0f), joystick.HandlePos);
+    }
+
+    [Fact]
+    public void Keys_held_before_the_pointer_goes_down_give_way_to_it_and_steer_again_once_it_lifts()
+    {
+        var joystick = Joystick();
+        script.HoldKeys(Key.W).Wait(2).Press(Centre).DragTo(Centre + new Vector2(150f, 0f), 2).Release().Wait(1).ReleaseKeys().Wait(1);
+
+        Play();
+
+        Assert.Equal([true, false], touches);
+        Assert.Equal([Up, Up, Right, Right, Up, Up], drags.Select(d => d.Direction));
+        Assert.Equal(SteeringSource.None, joystick.Source);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f, 1f, 0f, 0.5f)]
+    [InlineData(0f, -0.8f, 0f, -1f, 0.8f)]
+    [InlineData(0.6f, 0.8f, 0.6f, 0.8f, 1f)]
+    [InlineData(3f, 4f, 0.6f, 0.8f, 1f)]
+    public void The_left_stick_steers_like_a_drag_with_the_power_of_its_reach(float x, float y, float directionX, float directionZ, float power)
+    {
+        Joystick();
+        script.ConnectPad().Stick(new Vector2(x, y), 2).Wait(1);
+
+        Play();
+
+        Assert.Equal([true, false], touches);
+        Assert.Equal(2, drags.Count);
+        GeometricFormulaTests.AssertNear(new Vector3(directionX, 0f, directionZ), drags[^1].Direction);
+        Assert.Equal(power, drags[^1].Power, 4);
+    }
+
+    [Fact]
+    public void A_stick_inside_its_dead_zone_steers_nothing()
+    {
+        var joystick = Joystick();
+        script.ConnectPad().Stick(new Vector2(joystick.StickDeadZone * 0.9f, 0f), 3);
+
+        Play();
+
+        Assert.Empty(touches);
+        Assert.Empty(drags);
+    }
+
+    [Fact]
+    public void The_stick_takes_over_from_held_keys_and_hands_back_to_them()
+    {
+        Joystick();
+        script.ConnectPad().HoldKeys(Key.W).Wait(1).Stick(new Vector2(1f, 0f), 2).Wait(1).ReleaseKeys().Wait(1);
+
+        Play();
+
+        Assert.Equal([true, false], touches);
+        Assert.Equal([Up, Right, Right, Up], drags.Select(d => d.Direction));
     }
 
     private InputManager Joystick(Action<InputManager>? configure = null)
