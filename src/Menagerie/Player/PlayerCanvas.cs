@@ -38,7 +38,18 @@ public class PlayerCanvas : Component
         animalPlusAnim?.Play(AnimalPlusClip);
     }
 
+    private bool hasStarted;
+
     protected override void Awake() => WorldSingleton.Claim(this);
+
+    // The backpack may have changed while the canvas was off; the first enable comes before Start, which refreshes.
+    protected override void OnEnable()
+    {
+        if (hasStarted)
+        {
+            MaxActivation();
+        }
+    }
 
     // The values outlive the scene, so the canvas listens only while it is enabled.
     protected override void Start()
@@ -46,5 +57,6 @@ public class PlayerCanvas : Component
         SubscribeWhileEnabled(PlayerInventory.instance.ResourceChangeEvent, AnimalAdd);
         SubscribeWhileEnabled(PlayerStat_Capacity.instance.ChangeAction, MaxActivation);
         MaxActivation();
+        hasStarted = true;
     }
 }

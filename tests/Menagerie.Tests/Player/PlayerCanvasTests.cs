@@ -101,6 +101,20 @@ public sealed class PlayerCanvasTests : IDisposable
         Assert.False(canvas.maxObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switched_on_again_the_canvas_shows_what_the_backpack_became_while_it_was_off(bool deactivateObject)
+    {
+        SwitchCanvas(deactivateObject, on: false);
+        PlayerInventory.instance.Resource_Change(game.Animal("fish"), 1);
+        Assert.False(canvas.maxObject!.ActiveSelf);
+
+        SwitchCanvas(deactivateObject, on: true);
+
+        Assert.True(canvas.maxObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_destroyed_canvas_leaves_the_backpack_and_the_capacity()
     {
