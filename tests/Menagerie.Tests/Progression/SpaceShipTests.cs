@@ -138,6 +138,9 @@ public sealed class SpaceShipTests
         Assert.Equal(8f, range.CatchingPower());
         ride.Board();
 
+        var beam = ride.Ship.GetComponentInChildren<TractorBeam>()!;
+        var widest = 0f;
+        ride.World.Renderer = _ => widest = range.animal_inCatching is null ? widest : MathF.Max(widest, beam.Opening);
         var catches = CatchFromTheShip(ride, 2);
         ride.Park();
 
@@ -145,6 +148,8 @@ public sealed class SpaceShipTests
         Assert.Equal(2, PlayerInventory.instance.Capacity_Count());
         Assert.Equal(2, ride.World.Store.GetInt(AnimalKinds.Turtle.animalType, 0));
         Assert.Null(ride.Player.playerVisionArea!.animal_inCatching);
+        Assert.True(widest > 0.8f, $"the beam opened to {widest}");
+        Assert.True(beam.Opening < 0.01f);
     }
 
     [Fact]

@@ -16,10 +16,13 @@ public static class SpaceShipContent
     public const float HoverHeight = 1.8f;
 
     public const float RangeRadius = 4.2f;
+
+    /// <summary>The saucer is drawn larger than its parts are made, so it reads from the camera's flying height.</summary>
+    public const float ModelScale = 1.4f;
     public const float SpeedMax = 11f;
     public const float SpeedLerp = 2.5f;
 
-    private static readonly Color Beam = new(0.75f, 0.95f, 1f, 0.28f);
+    private static readonly Color Beam = new(0.8f, 1f, 0.95f, 0.5f);
 
     /// <summary>The ship hovering over <paramref name="waterPoint"/>, and its seat.</summary>
     public static (SpaceShipManager Ship, Transform Seat) Build(World world, Vector3 waterPoint, PlayerManager player)
@@ -28,14 +31,15 @@ public static class SpaceShipContent
         ship.Tag = SpaceShipManager.SpaceShipTag;
         ship.Transform.Position = waterPoint with { Y = HoverHeight };
         ship.AddComponent(new Rigidbody { UseGravity = false });
-        ship.AddComponent(new SphereCollider { Radius = 1.6f });
+        ship.AddComponent(new SphereCollider { Radius = 2.2f });
         var graphic = ship.CreateChild("Graphic");
+        graphic.Transform.LocalScale = new Vector3(ModelScale);
         var parts = SpaceShipModel.Build(graphic);
         var animator = graphic.AddComponent<Animator>();
         animator.AddState(new AnimatorState("Idle"));
         animator.AddState(new AnimatorState(SpaceShipManager.GetInState, ShipHoverMotion.GetInSeconds, Loop: false, Next: "Idle"));
         animator.AddMotion(new ShipHoverMotion(parts.Hull.Transform));
-        var range = BuildRange(ship, player, parts.Seat);
+        var range = BuildRange(ship, player, parts.Seat, parts.Belly);
         var movement = ship.AddComponent(new SpaceShipMovement
         {
             Enabled = false,
@@ -56,7 +60,7 @@ public static class SpaceShipContent
     }
 
     /// <summary>The range sits on the water under the ship, where the animals swim; they fly up into the dome.</summary>
-    private static PlayerVisionArea BuildRange(SceneObject ship, PlayerManager player, Transform hold)
+    private static PlayerVisionArea BuildRange(SceneObject ship, PlayerManager player, Transform hold, Transform belly)
     {
         var range = ship.CreateChild("VisionArea", new Vector3(0f, Island.WaterLevel + 0.06f - HoverHeight, 0f));
         range.AddComponent(new SphereCollider { IsTrigger = true, Radius = RangeRadius });
@@ -72,12 +76,11 @@ public static class SpaceShipContent
             speedColor_hide = 2f,
             spriteColor_alphaMax = 0.45f,
         });
-        var beam = range.CreateChild("Beam", new Vector3(0f, (HoverHeight - Island.WaterLevel) / 2f, 0f));
-        beam.Transform.LocalScale = new Vector3(2.6f, HoverHeight - Island.WaterLevel - 0.4f, 2.6f);
-        var cone = new ModelBuilder(beam).Add("Cone", MeshDescription.Cone(16), Beam, Vector3.Zero, Vector3.One, new Vector3(180f, 0f, 0f));
+        var beam = range.CreateChild("Beam");
+        var cone = new ModelBuilder(beam).Add("Cone", MeshDescription.Cone(16), Beam);
         cone.SharedMaterial = new Material("Tractor beam") { Color = Beam, Transparent = true, Unlit = true };
         cone.CastShadows = false;
-        beam.AddComponent(new TractorBeam { range = area });
+        beam.AddComponent(new TractorBeam { range = area, origin = belly });
         return area;
     }
 

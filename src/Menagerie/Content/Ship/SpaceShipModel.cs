@@ -18,8 +18,8 @@ public static class SpaceShipModel
     private static readonly Color Light = Color.FromBytes(255, 226, 120);
     private static readonly Color Glow = Color.FromBytes(120, 230, 255);
 
-    /// <summary>The hull (posed by the hover motion), the seat and the seated figure.</summary>
-    public sealed record Parts(SceneObject Hull, Transform Seat, SceneObject Rider);
+    /// <summary>The hull (posed by the hover motion), the seat, the seated figure and the point under the belly where the beam leaves.</summary>
+    public sealed record Parts(SceneObject Hull, Transform Seat, SceneObject Rider, Transform Belly);
 
     public static Parts Build(SceneObject graphic)
     {
@@ -37,7 +37,7 @@ public static class SpaceShipModel
         rider.Transform.LocalScale = new Vector3(0.5f);
         PlayerModel.Build(rider);
         model.Add("Dome", MeshDescription.Sphere(12, 6), Glass, new Vector3(0f, 0.3f, 0f), new Vector3(1.5f, 1.5f, 1.5f), parent: hull).CastShadows = false;
-        return new Parts(hull, seat.Transform, rider);
+        return new Parts(hull, seat.Transform, rider, hull.CreateChild("BeamPoint", new Vector3(0f, -0.5f, 0f)).Transform);
     }
 
     private static void AddLights(ModelBuilder model, SceneObject hull)
