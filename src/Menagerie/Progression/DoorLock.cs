@@ -1,6 +1,8 @@
 using Menagerie.Animals.Indicators;
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 using Menagerie.Player;
 
 namespace Menagerie.Progression;
@@ -29,6 +31,9 @@ public sealed class DoorLock : Component
     public int showLevel;
 
     public ClipPlayer? doorAnimation;
+
+    /// <summary>Heard as the locked door rattles.</summary>
+    public AudioClip? lockedSound;
 
     public bool IsShow => PlayerLevel.instance.PlayerLevelValue >= showLevel;
 
@@ -68,6 +73,7 @@ public sealed class DoorLock : Component
         levelUI.ActiveUI(lockLevel);
         doorAnimation?.Rewind(LockedClip);
         doorAnimation?.Play(LockedClip);
+        AudioPlayer.Play(lockedSound);
     }
 
     private void LockLevel_Exit(Collider other)

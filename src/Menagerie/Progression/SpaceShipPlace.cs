@@ -1,5 +1,7 @@
 using Menagerie.Animals.Indicators;
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.UI;
 using Menagerie.Player;
 using Menagerie.Presentation;
@@ -48,6 +50,11 @@ public sealed class SpaceShipPlace : Component
 
     public UIImage? fillImage_parking;
 
+    public AudioClip? boardSound;
+
+    /// <summary>Heard as the ship settles over its parking spot and lets the player out.</summary>
+    public AudioClip? parkSound;
+
     public void PlayerToSpaceShip()
     {
         var player = playerManager!;
@@ -62,6 +69,7 @@ public sealed class SpaceShipPlace : Component
         player.playerMovement.Animation_GetIn(true);
         player.splashObjectMovemenet.StartData(Seated, player.Transform, playerSitTransform, HopHeight, HopSeconds);
         spaceShipManager.GeInDelay(GetInDelay);
+        AudioPlayer.Play(boardSound);
         ShowWaitingEffects(false);
     }
 
@@ -79,6 +87,7 @@ public sealed class SpaceShipPlace : Component
         player.splashObjectMovemenet.StartData(null, playerSitTransform, colliderManager_deck.Transform, HopHeight, HopSeconds);
         spaceShipManager.PartActivation(false);
         spaceShipManager.GeInDelay(0f);
+        AudioPlayer.Play(parkSound);
         ShowWaitingEffects(true);
     }
 

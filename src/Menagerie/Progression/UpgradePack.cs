@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.UI;
 
 namespace Menagerie.Progression;
@@ -36,6 +38,9 @@ public sealed class UpgradePack : Component
 
     /// <summary>How a stat value is written, for instance "0" for whole animals or "0.0" for speeds.</summary>
     public string valueFormat = "0.#";
+
+    public AudioClip? boughtSound;
+    public AudioClip? refusedSound;
 
     /// <summary>Raised after each successful purchase.</summary>
     public Signal UpgradeDoneEvent { get; } = new();
@@ -72,7 +77,7 @@ public sealed class UpgradePack : Component
         if (!TryGetNext(out var entry))
         {
             Refresh();
-            Bounce(RedBounceClip);
+            Bounce(RedBounceClip, refusedSound);
             return;
         }
 
@@ -83,7 +88,7 @@ public sealed class UpgradePack : Component
         {
             if (!cash.CashAvailable(entry.cost) || !cash.Cash_Change(-entry.cost))
             {
-                Bounce(RedBounceClip);
+                Bounce(RedBounceClip, refusedSound);
                 return;
             }
 
@@ -91,7 +96,7 @@ public sealed class UpgradePack : Component
         }
 
         Refresh();
-        Bounce(GreenBounceClip);
+        Bounce(GreenBounceClip, boughtSound);
         if (UpgradeDoneEvent.HasSubscribers)
         {
             UpgradeDoneEvent.Raise();
@@ -133,8 +138,9 @@ public sealed class UpgradePack : Component
     }
 
     // A bounce pressed again while it plays starts over, so every press answers.
-    private void Bounce(string clip)
+    private void Bounce(string clip, AudioClip? sound)
     {
+        AudioPlayer.Play(sound);
         objectAnim?.Rewind(clip);
         objectAnim?.Play(clip);
     }

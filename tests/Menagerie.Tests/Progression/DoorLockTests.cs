@@ -1,6 +1,8 @@
 using System.Numerics;
 using Menagerie.Content.Animals;
+using Menagerie.Core.Audio;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Physics;
 using Menagerie.Platform.Scenes;
 using Menagerie.Progression;
@@ -16,10 +18,15 @@ public sealed class DoorLockTests : IDisposable
     private readonly PlayerValuesWorld game = new();
     private readonly DoorLock door;
     private readonly SceneObject player;
+    private readonly SilentAudioBackend speaker = new();
+    private readonly AudioClip rattle = new("rattle", new float[80], 8000);
 
     public DoorLockTests()
     {
         game.StartLevel();
+        game.World.Audio().Backend = speaker;
+        var sound = game.World.CreateObject("AudioPlayer");
+        sound.AddComponent(new AudioPlayer { audioSource = sound.AddComponent<AudioSource>() });
         var root = game.World.CreateObject("Gate");
         var locked = root.CreateChild("LockedDoor");
         var relay = locked.CreateChild("Front", new Vector3(0f, 0f, -1f));
@@ -32,6 +39,7 @@ public sealed class DoorLockTests : IDisposable
             levelUI = LevelBadgeContent.Build(root, 3f),
             levelLockCollider = relay.AddComponent<ColliderManager>(),
             doorAnimation = locked.AddComponent<ClipPlayer>().AddClip(new AnimationClip(DoorLock.LockedClip, length: 0.4f)),
+            lockedSound = rattle,
             showLevel = 2,
             lockLevel = 4,
         });
@@ -74,6 +82,7 @@ public sealed class DoorLockTests : IDisposable
         Assert.True(door.levelUI.SceneObject.ActiveSelf);
         Assert.Equal("4", door.levelUI.levelText!.Text);
         Assert.True(door.doorAnimation!.IsPlayingClip(DoorLock.LockedClip));
+        Assert.Equal(rattle, Assert.Single(speaker.Voices).Clip);
 
         Walk(Away);
         Assert.True(door.levelUI.uiAnimation!.IsPlayingClip("AnimalLevel_hide"));
@@ -92,6 +101,7 @@ public sealed class DoorLockTests : IDisposable
 
         Assert.False(door.levelUI.SceneObject.ActiveSelf);
         Assert.False(door.doorAnimation!.IsPlaying);
+        Assert.Empty(speaker.Voices);
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using Menagerie.Animals;
 using Menagerie.Content;
 using Menagerie.Content.Animals;
 using Menagerie.Content.Ship;
+using Menagerie.Content.Sounds;
+using Menagerie.Platform.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
@@ -106,6 +108,7 @@ public sealed class SpaceShipTests
     public void Parking_brings_the_player_back_onto_the_deck_on_foot_and_the_deck_boards_again_after_a_step_off()
     {
         using var ride = new ShipRide();
+        var speaker = (SilentAudioBackend)ride.World.Audio().Backend;
         for (var trip = 0; trip < 2; trip++)
         {
             ride.Board();
@@ -113,6 +116,8 @@ public sealed class SpaceShipTests
             ride.Park();
 
             var player = ride.Player;
+            Assert.Equal(trip + 1, speaker.Voices.Count(v => v.Clip == GameSounds.ShipBoard));
+            Assert.Equal(trip + 1, speaker.Voices.Count(v => v.Clip == GameSounds.ShipPark));
             Assert.True(player.playerMovement.isMoveAvailable);
             Assert.True(player.playerMovement.GraphicTransform.SceneObject.ActiveSelf);
             Assert.False(ride.Ship.playerInSpaceShip.ActiveSelf);

@@ -1,5 +1,7 @@
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.UI;
@@ -19,6 +21,9 @@ public sealed class UpgradePackTests : IDisposable
     private readonly UIText cashText;
     private readonly UIText valueText;
     private readonly ClipPlayer bounce;
+    private readonly SilentAudioBackend speaker = new();
+    private readonly AudioClip bought = new("bought", new float[80], 8000);
+    private readonly AudioClip refused = new("refused", new float[80], 8000);
     private int purchases;
 
     public UpgradePackTests()
@@ -28,6 +33,9 @@ public sealed class UpgradePackTests : IDisposable
         game.Capacity.statList = [.. new[] { (5f, 0), (7f, 40), (9f, 100), (12f, 200), (15f, 360) }
             .Select(l => new PlayerStatClass { value = l.Item1, cost = l.Item2 })];
         game.StartLevel();
+        game.World.Audio().Backend = speaker;
+        var sound = game.World.CreateObject("AudioPlayer");
+        sound.AddComponent(new AudioPlayer { audioSource = sound.AddComponent<AudioSource>() });
         var card = game.World.CreateObject("CapacityCard");
         infoPack = card.CreateChild("Info");
         maxPack = card.CreateChild("Max");
@@ -47,6 +55,8 @@ public sealed class UpgradePackTests : IDisposable
             valueText = valueText,
             objectAnim = bounce,
             valueFormat = "0",
+            boughtSound = bought,
+            refusedSound = refused,
         });
         pack.UpgradeDoneEvent.Subscribe(() => purchases++);
         game.World.Step(1f / 60f);
@@ -70,6 +80,7 @@ public sealed class UpgradePackTests : IDisposable
         Assert.Equal(bought ? 1 : 0, purchases);
         Assert.Equal(bought ? UpgradePack.GreenBounceClip : UpgradePack.RedBounceClip, bounce.CurrentClipName);
         Assert.False(game.World.Log.Contains(LogLevel.Error, "Cash remove over amount"));
+        Assert.Equal(bought ? this.bought : refused, Assert.Single(speaker.Voices).Clip);
     }
 
     [Fact]

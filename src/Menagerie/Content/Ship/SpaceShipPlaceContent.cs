@@ -1,4 +1,5 @@
 using Menagerie.Content.Animals;
+using Menagerie.Content.Sounds;
 using Menagerie.Content.Spots;
 using Menagerie.Platform.Rendering;
 using Menagerie.Player;
@@ -59,6 +60,8 @@ public static class SpaceShipPlaceContent
             lockLevel = LockLevel,
             fillImage_deck = deckRing,
             fillImage_parking = parkingRing,
+            boardSound = GameSounds.ShipBoard,
+            parkSound = GameSounds.ShipPark,
         });
     }
 
