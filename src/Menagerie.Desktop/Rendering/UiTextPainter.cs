@@ -26,7 +26,15 @@ internal static class UiTextPainter
         // Raylib lays text out with y down from its top-left corner and at no depth: flip it onto the element's rectangle.
         var textToLocal = Matrix4x4.CreateScale(1f, -1f, 0f) * Matrix4x4.CreateTranslation(rect.X, rect.Y + rect.Height, 0f);
         ModelTransform.Push(textToLocal * text.Transform.LocalToWorldMatrix);
-        Raylib.DrawTextEx(glyphs, text.Text, (rect.Size - extent) * text.Alignment.Shares(), text.FontSize, 0f, text.Color.ToRaylib());
+        var origin = (rect.Size - extent) * text.Alignment.Shares();
+        if (text.ShadowColor.A > 0f)
+        {
+            // Text space runs y down, the offset y up.
+            var shadowColor = text.ShadowColor with { A = text.ShadowColor.A * text.Color.A };
+            Raylib.DrawTextEx(glyphs, text.Text, origin + (text.ShadowOffset * new Vector2(1f, -1f)), text.FontSize, 0f, shadowColor.ToRaylib());
+        }
+
+        Raylib.DrawTextEx(glyphs, text.Text, origin, text.FontSize, 0f, text.Color.ToRaylib());
         ModelTransform.Pop();
     }
 }

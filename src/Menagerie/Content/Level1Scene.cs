@@ -1,5 +1,6 @@
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
+using Menagerie.Content.Screens;
 using Menagerie.Content.Ship;
 using Menagerie.Content.Sounds;
 using Menagerie.Content.Spots;
@@ -10,7 +11,7 @@ namespace Menagerie.Content;
 
 /// <summary>
 /// "Level_1": the shop island in the sea, with the resource and events holders, the camera rig, the joystick
-/// and the player standing on the island near the diving board.
+/// the player standing on the island near the diving board, and the screens: start screen, HUD and level-up menu.
 /// </summary>
 public static class Level1Scene
 {
@@ -41,5 +42,6 @@ public static class Level1Scene
         AnimalZonesContent.Build(world);
         UpgradeSpotContent.Build(world);
         SpaceShipPlaceContent.Build(world, player);
+        ScreensContent.Build(world);
     }
 }

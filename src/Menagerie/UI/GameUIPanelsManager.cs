@@ -20,7 +20,11 @@ public static class GameUIPanelsManager
 
     public static bool IsAnyPanelActive => activePanels > 0;
 
-    private static PanelTally Tally => WorldSingleton.CurrentOrCreate(static () => new PanelTally());
+    private static PanelTally Tally => WorldSingleton.CurrentOrCreate(NewTally);
+
+    private static PanelTally TallyOf(World world) => world.Statics.GetOrCreate(NewTally);
+
+    private static PanelTally NewTally() => new();
 
     /// <summary>Brings the count in line with <paramref name="panel"/>'s <see cref="GameUIPanel.IsActive"/>; the show and hide sequences call it.</summary>
     public static void PanelUpdate(GameUIPanel panel)
@@ -30,7 +34,7 @@ public static class GameUIPanelsManager
             return;
         }
 
-        var tally = Tally;
+        var tally = TallyOf(panel.World);
         if (panel.IsActive && !tally.Counts(panel))
         {
             if (tally.Count == 0 && tally.AnyShown.HasSubscribers)

@@ -20,6 +20,10 @@ public sealed class LevelUpMenu : GameUIPanelSingletone<LevelUpMenu>
     public AnimalRender? animalRender;
     public UIText? levelText;
     public UIText? nameText;
+
+    /// <summary>What the kind sells for, from <see cref="animalList"/>.</summary>
+    public UIText? priceText;
+    public AnimalList? animalList;
     public ClipPlayer? menuAnim;
     public float delayTime;
     public SceneObject? menuObject;
@@ -48,6 +52,11 @@ public sealed class LevelUpMenu : GameUIPanelSingletone<LevelUpMenu>
         if (nameText is not null)
         {
             nameText.Text = animal.animalType;
+        }
+
+        if (priceText is not null && animalList is not null)
+        {
+            priceText.Text = animalList.GetPrice(animal).ToString(CultureInfo.InvariantCulture);
         }
 
         animalRender?.ShowAnimal(animal);

@@ -6,21 +6,31 @@ using Menagerie.Platform.Storage;
 
 namespace Menagerie.Tests.Content;
 
-/// <summary>"Level_1" loaded and settled in a seeded world whose pointer and keys are scripted.</summary>
+/// <summary>
+/// "Level_1" loaded and settled in a seeded world whose pointer and keys are scripted. Unless asked to stay there,
+/// the session taps through the start screen the way a player does, so the level is in play when a test begins.
+/// </summary>
 internal sealed class Level1Session : IDisposable
 {
     public const float Frame = 1f / 60f;
 
     public static readonly Vector2 Centre = new(640f, 360f);
 
-    /// <summary>Loads the level from <paramref name="store"/> (a fresh save when none), as a restart of the game would.</summary>
-    public Level1Session(IKeyValueStore? store = null)
+    /// <summary>
+    /// Loads the level from <paramref name="store"/> (a fresh save when none), as a restart of the game would, and
+    /// taps through the start screen unless <paramref name="tapToStart"/> is false.
+    /// </summary>
+    public Level1Session(IKeyValueStore? store = null, bool tapToStart = true)
     {
         World = CurrentWorld.New(seed: 5, store);
         World.Input().Source = Script;
         GameScenes.Register(World);
         World.Scenes.Load(GameScenes.Level1);
         World.Run(10, Frame);
+        if (tapToStart)
+        {
+            TapToStart();
+        }
     }
 
     public World World { get; }
@@ -34,6 +44,14 @@ internal sealed class Level1Session : IDisposable
         {
             World.Step(Frame);
         }
+    }
+
+    /// <summary>A press and release anywhere on the start screen; the player does not move for it.</summary>
+    public void TapToStart()
+    {
+        Script.Press(Centre).Release();
+        Play();
+        World.Run(2, Frame);
     }
 
     public void Dispose() => World.Dispose();

@@ -1,0 +1,17 @@
+namespace Menagerie.Content.Screens;
+
+/// <summary>The level's screens, back to front: the HUD, the level-up menu, and the start screen over both.</summary>
+public static class ScreensContent
+{
+    public const int HudOrder = 10;
+    public const int MenuOrder = 20;
+    public const int StartOrder = 30;
+
+    public static void Build(World world)
+    {
+        var preview = PreviewStageContent.Build(world);
+        HudContent.Build(UiKit.OverlayCanvas(world, "HudCanvas", HudOrder));
+        LevelUpMenuContent.Build(UiKit.OverlayCanvas(world, "LevelUpCanvas", MenuOrder), preview);
+        StartScreenContent.Build(UiKit.OverlayCanvas(world, "StartCanvas", StartOrder));
+    }
+}

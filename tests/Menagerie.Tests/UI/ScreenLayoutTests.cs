@@ -1,0 +1,94 @@
+using System.Numerics;
+using Menagerie.Content.Animals;
+using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+using Menagerie.UI;
+
+namespace Menagerie.Tests.UI;
+
+public sealed class ScreenLayoutTests
+{
+    public static TheoryData<int, int> Windows => new()
+    {
+        { 800, 600 },
+        { 1280, 720 },
+        { 3840, 2160 },
+        { 640, 360 },
+        { 2560, 720 },
+        { 720, 1280 },
+        { 640, 1600 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_start_screen_stays_whole_and_apart(int width, int height)
+    {
+        using var screens = new ScreensStage(new Vector2(width, height));
+
+        AssertWholeAndApart(screens, width, height, "Title", "Prompt", "Controls");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_hud_stays_whole_and_apart_with_a_bar_for_every_kind(int width, int height)
+    {
+        using var screens = new ScreensStage(new Vector2(width, height));
+        screens.TapToStart();
+        foreach (var kind in AnimalKinds.All)
+        {
+            PlayerInventory.instance.Resource_Change(AnimalTemplates.Prefab(kind), 1);
+        }
+
+        screens.Step(30);
+
+        AssertWholeAndApart(screens, width, height, "Cash", "Backpack", "Level", "Next", "AnimalList");
+        var bars = screens.World.FindComponent<UIManager>()!.infoBar_list;
+        Assert.Equal(AnimalKinds.All.Count, bars.Count);
+        Assert.All(bars, bar => AssertInside(ScreenRect(bar.GetComponent<UIRect>()!), width, height, bar.Name));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_level_up_card_stays_whole_with_its_badge_and_close_button(int width, int height)
+    {
+        using var screens = new ScreensStage(new Vector2(width, height));
+        screens.TapToStart();
+        screens.Menu.animal = AnimalTemplates.Prefab(AnimalKinds.Turtle);
+        LevelUpMenu.ShowPanel();
+        screens.Step(60);
+
+        AssertWholeAndApart(screens, width, height, "Badge", "Close", "Preview", "Continue");
+        AssertInside(ScreenRect(screens.Find("Card").GetComponent<UIRect>()!), width, height, "Card");
+    }
+
+    private static void AssertWholeAndApart(ScreensStage screens, int width, int height, params string[] names)
+    {
+        var rects = names.ToDictionary(n => n, n => ScreenRect(screens.Find(n).GetComponent<UIRect>()!));
+        foreach (var (name, rect) in rects)
+        {
+            AssertInside(rect, width, height, name);
+        }
+
+        foreach (var a in names)
+        {
+            foreach (var b in names.Where(b => string.CompareOrdinal(a, b) < 0 && !Nested(a, b)))
+            {
+                Assert.False(Overlap(rects[a], rects[b]), $"{a} {rects[a]} overlaps {b} {rects[b]} in {width}x{height}");
+            }
+        }
+    }
+
+    // The next-level tag hangs from the level ring on purpose.
+    private static bool Nested(string a, string b) => (a, b) is ("Level", "Next");
+
+    private static Rect ScreenRect(UIRect rect) => rect.GetScreenRect() ?? throw new InvalidOperationException($"{rect.Name} is not on the screen");
+
+    private static void AssertInside(Rect rect, int width, int height, string name) =>
+        Assert.True(
+            rect.X >= -0.5f && rect.Y >= -0.5f && rect.X + rect.Width <= width + 0.5f && rect.Y + rect.Height <= height + 0.5f,
+            $"{name} at {rect} leaves the {width}x{height} window");
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+}
