@@ -19,19 +19,8 @@ public static class Level1Scene
 
     public static void Build(World world)
     {
-        var assets = GameAssets.Of(world);
         Layers.SetCollisions(world);
-        world.CreateObject("GameResourceManager").AddComponent(new GameResourceManager
-        {
-            cash = assets.Cash,
-            levelNumber = assets.LevelNumber,
-            playerInfo = assets.PlayerInfo,
-            playerInventory = assets.PlayerInventory,
-            playerLevel = assets.PlayerLevel,
-            playerStat_Capacity = assets.Capacity,
-            playerStat_Speed = assets.Speed,
-        });
-        world.CreateObject("GameEventsManager").AddComponent(new GameEventsManager { gameStartEvent = assets.GameStart });
+        BuildHolders(world);
         Joystick.Build(world.CreateObject("InputManager"));
         CameraRig.Build(world).Transform.Position = PlayerStart;
         AudioContent.Build(world);
@@ -43,5 +32,22 @@ public static class Level1Scene
         UpgradeSpotContent.Build(world);
         SpaceShipPlaceContent.Build(world, player);
         ScreensContent.Build(world);
+    }
+
+    /// <summary>The holders of the game's values and events, which every other object of the level reads.</summary>
+    public static void BuildHolders(World world)
+    {
+        var assets = GameAssets.Of(world);
+        world.CreateObject("GameResourceManager").AddComponent(new GameResourceManager
+        {
+            cash = assets.Cash,
+            levelNumber = assets.LevelNumber,
+            playerInfo = assets.PlayerInfo,
+            playerInventory = assets.PlayerInventory,
+            playerLevel = assets.PlayerLevel,
+            playerStat_Capacity = assets.Capacity,
+            playerStat_Speed = assets.Speed,
+        });
+        world.CreateObject("GameEventsManager").AddComponent(new GameEventsManager { gameStartEvent = assets.GameStart });
     }
 }

@@ -8,12 +8,19 @@ namespace Menagerie.UI;
 /// </summary>
 public sealed class StartPanel : GameUIPanel
 {
+    /// <summary>Logged when the player leaves the start screen, for whoever waits for play to begin.</summary>
+    public const string StartedLog = "Game started";
+
     /// <summary>For the start button (and the keys that stand in for it): hides the screen, then starts the game.</summary>
     public void TapToStart()
     {
         Hide();
         GameStartEvent.Invoke();
-        RunStart.Of(World).HasStarted = true;
+        if (!RunStart.Of(World).HasStarted)
+        {
+            RunStart.Of(World).HasStarted = true;
+            World.Log.Info(StartedLog);
+        }
     }
 
     protected override void Start()

@@ -10,6 +10,9 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan FlightTimeout = TimeSpan.FromSeconds(60);
 
+    // The HUD covers the top of the window; the sea shows below it.
+    private const int BelowHud = 170;
+
     private readonly TempFolder temp = new();
 
     [Fact]
@@ -20,6 +23,10 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         using var game = GameRun.Start(screen, temp.File("home"), "--seed", "3", "--save", temp.File("save.db"), "--screenshot", shot);
         await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
         var island = await ScreenGrab.TakeAsync(screen, temp.File("island.png"));
+
+        // The start screen goes with a click anywhere; that press moves nobody.
+        await Xdotool.ClickAsync(screen, 640, 360);
+        await game.WaitForLineAsync(Menagerie.UI.StartPanel.StartedLog, StartTimeout);
 
         // Straight up the screen is toward the diving board and the fish beyond it.
         await Xdotool.PressPointerAsync(screen, 640, 500);
@@ -34,7 +41,7 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
 
         Assert.Equal(0, await game.WaitForExitAsync());
         Assert.True(SeaShare(island, 0, 0, island.Width, island.Height) < 0.6, "the first frame should show the island, not open sea");
-        Assert.True(SeaShare(Screenshot.Load(shot), 0, 0, 1280, 200) > 0.9, "the game's own last frame should show the sea");
+        Assert.True(SeaShare(Screenshot.Load(shot), 0, BelowHud, 1280, 50) > 0.9, "the game's own last frame should show the sea");
         Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
 
@@ -50,7 +57,7 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         && DeepShare(picture, 380, 345, 80, 40) > 0.6
         && DeepShare(picture, 820, 345, 80, 40) > 0.6
         && DeepShare(picture, 600, 460, 80, 30) > 0.5
-        && SeaShare(picture, 0, 0, picture.Width, 200) > 0.9;
+        && SeaShare(picture, 0, BelowHud, picture.Width, 50) > 0.9;
 
     private static double DeepShare(Screenshot picture, int left, int top, int width, int height) =>
         picture.Count(left, top, width, height, c => c.R < 90 && c.B > 150) / (double)(width * height);

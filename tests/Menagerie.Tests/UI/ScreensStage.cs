@@ -1,8 +1,6 @@
 using System.Numerics;
 using Menagerie.Content;
 using Menagerie.Content.Screens;
-using Menagerie.Core.GameEvents;
-using Menagerie.Core.Resources;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Rendering;
@@ -21,20 +19,9 @@ internal sealed class ScreensStage : IDisposable
     {
         Script = new ScriptedInput(screen ?? new Vector2(1280f, 720f));
         World.Input().Source = Script;
-        var assets = GameAssets.Of(World);
         World.Scenes.Register("Screens", world =>
         {
-            world.CreateObject("GameResourceManager").AddComponent(new GameResourceManager
-            {
-                cash = assets.Cash,
-                levelNumber = assets.LevelNumber,
-                playerInfo = assets.PlayerInfo,
-                playerInventory = assets.PlayerInventory,
-                playerLevel = assets.PlayerLevel,
-                playerStat_Capacity = assets.Capacity,
-                playerStat_Speed = assets.Speed,
-            });
-            world.CreateObject("GameEventsManager").AddComponent(new GameEventsManager { gameStartEvent = assets.GameStart });
+            Level1Scene.BuildHolders(world);
             var eye = world.CreateObject("Main Camera");
             eye.Tag = Camera.MainCameraTag;
             eye.AddComponent<Camera>();
