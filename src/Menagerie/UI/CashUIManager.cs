@@ -16,7 +16,7 @@ public sealed class CashUIManager : Component
     /// <summary>The cash icon's rectangle on the HUD.</summary>
     public UIRect? cashIcon;
 
-    public static CashUIManager? instance => SceneSingleton.Of<CashUIManager>();
+    public static CashUIManager? instance => WorldSingleton.Current<CashUIManager>();
 
     /// <summary>The centre of the cash icon on the screen, in pixels from the bottom-left corner; none while the HUD is hidden.</summary>
     public Vector2? IconScreenPoint =>
@@ -40,5 +40,5 @@ public sealed class CashUIManager : Component
         }
     }
 
-    protected override void Awake() => SceneSingleton.Claim(this);
+    protected override void Awake() => WorldSingleton.Claim(this);
 }

@@ -18,7 +18,7 @@ public sealed class LevelProgress_Circle : Component
     public UIText? num2_text;
     public float perc_virtual;
 
-    public static LevelProgress_Circle? instance => SceneSingleton.Of<LevelProgress_Circle>();
+    public static LevelProgress_Circle? instance => WorldSingleton.Current<LevelProgress_Circle>();
 
     public void RefreshAll(int levelNum)
     {
@@ -40,8 +40,8 @@ public sealed class LevelProgress_Circle : Component
 
     protected override void Awake()
     {
-        SceneSingleton.Claim(this);
-        if (instance != this)
+        WorldSingleton.Claim(this);
+        if (WorldSingleton.In<LevelProgress_Circle>(World) != this)
         {
             Destroy(SceneObject);
         }

@@ -50,7 +50,8 @@ public sealed class Level1SceneTests : IDisposable
     [Fact]
     public void The_level_opens_to_the_sea_looping_softly_with_the_shared_player_ready()
     {
-        var sea = Assert.Single(((SilentAudioBackend)world.Audio().Backend).Voices);
+        // The tap through the start screen clicks; the sea is the one sound that loops.
+        var sea = Assert.Single(((SilentAudioBackend)world.Audio().Backend).Voices, v => v.Loop);
 
         Assert.Same(GameSounds.SeaAmbience, sea.Clip);
         Assert.True(sea.Loop);

@@ -91,7 +91,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void Two_kinds_with_the_same_name_share_one_bar()
     {
-        var twin = AnimalTemplates.Create(AnimalKinds.Fish with { price = 99 }).Data<Animal>()!;
+        var twin = AnimalTemplates.Create(AnimalKinds.Fish with { price = 99 }).Data<Animal>(screens.World)!;
 
         Backpack.Resource_Change(Fish, 1);
         Backpack.Resource_Change(twin, 2);
@@ -167,5 +167,5 @@ public sealed class HudTests : IDisposable
         Assert.Null(CashUIManager.instance.IconWorldPoint(5f));
     }
 
-    private static Animal Fish => AnimalTemplates.Prefab(AnimalKinds.Fish);
+    private Animal Fish => AnimalTemplates.Prefab(AnimalKinds.Fish, screens.World);
 }

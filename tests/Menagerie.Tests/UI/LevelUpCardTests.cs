@@ -64,7 +64,7 @@ public sealed class LevelUpCardTests : IDisposable
 
     private void Open(AnimalKind kind)
     {
-        screens.Menu.animal = AnimalTemplates.Prefab(kind);
+        screens.Menu.animal = AnimalTemplates.Prefab(kind, screens.World);
         LevelUpMenu.ShowPanel();
         screens.World.RunFor(LevelUpMenuContent.OpenDelay + 0.4f, ScreensStage.Frame);
     }

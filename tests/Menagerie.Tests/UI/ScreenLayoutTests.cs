@@ -37,7 +37,7 @@ public sealed class ScreenLayoutTests
         screens.TapToStart();
         foreach (var kind in AnimalKinds.All)
         {
-            PlayerInventory.instance.Resource_Change(AnimalTemplates.Prefab(kind), 1);
+            PlayerInventory.instance.Resource_Change(AnimalTemplates.Prefab(kind, screens.World), 1);
         }
 
         screens.Step(30);
@@ -54,7 +54,7 @@ public sealed class ScreenLayoutTests
     {
         using var screens = new ScreensStage(new Vector2(width, height));
         screens.TapToStart();
-        screens.Menu.animal = AnimalTemplates.Prefab(AnimalKinds.Turtle);
+        screens.Menu.animal = AnimalTemplates.Prefab(AnimalKinds.Turtle, screens.World);
         LevelUpMenu.ShowPanel();
         screens.Step(60);
 

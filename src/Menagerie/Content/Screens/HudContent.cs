@@ -84,8 +84,8 @@ public static class HudContent
         list.AddComponent(new VerticalLayoutGroup { Spacing = 14f, ChildAlignment = UIAlignment.UpperRight });
         list.AddComponent(new UIManager
         {
-            animalList = [.. AnimalKinds.All.Select(AnimalTemplates.Prefab)],
-            infobar_prefab = InfoBar.Data<UIManager_InfoBar>(),
+            animalList = [.. AnimalKinds.All.Select(kind => AnimalTemplates.Prefab(kind, list.World))],
+            infobar_prefab = InfoBar.Data<UIManager_InfoBar>(list.World),
             listParent = list.Transform,
         });
     }

@@ -40,7 +40,7 @@ public static class LevelUpMenuContent
             menuObject = body,
             menuAnim = body.AddComponent<ClipPlayer>().AddClip(OpenClip()).AddClip(CloseClip()),
             animalRender = preview,
-            animalList = AnimalPriceTable.Build(),
+            animalList = AnimalPriceTable.Build(canvas.World),
         });
         BuildHeader(card, menu);
         BuildPreview(card, menu);
