@@ -1,5 +1,5 @@
 using System.Globalization;
-using Menagerie.Desktop.Hosting;
+using Menagerie.Content;
 
 namespace Menagerie.FrameTime;
 
@@ -16,7 +16,7 @@ internal sealed record HarnessOptions
           --screenshot FILE  writes the game's last frame as PNG
         """;
 
-    public string Scene { get; init; } = SceneCatalog.DefaultScene;
+    public string Scene { get; init; } = GameScenes.Level1;
 
     public bool Busy { get; init; }
 

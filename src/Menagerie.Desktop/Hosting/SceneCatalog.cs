@@ -6,7 +6,7 @@ namespace Menagerie.Desktop.Hosting;
 /// <summary>The scenes the desktop can open, and the one it opens without --scene.</summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = GameScenes.Level1;
+    public const string DefaultScene = GameScenes.Loading;
 
     public static void RegisterAll(World world, Action<World>? extraScenes)
     {

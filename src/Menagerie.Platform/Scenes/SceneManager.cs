@@ -31,6 +31,9 @@ public sealed class SceneManager
 
     public bool Contains(string name) => builders.ContainsKey(name);
 
+    /// <summary>The log line written once a scene has replaced the active one and woken; windowed tests wait for it.</summary>
+    public static string ActiveMessage(string name) => $"Scene {name} active";
+
     /// <summary>Loads a scene at once; during a frame the load happens at the end of that frame.</summary>
     public void Load(string name)
     {
@@ -131,5 +134,6 @@ public sealed class SceneManager
         world.Lifecycle.Release(operation.Built);
         operation.Progress = 1f;
         operation.IsDone = true;
+        world.Log.Info(ActiveMessage(operation.SceneName));
     }
 }

@@ -4,8 +4,6 @@ using Menagerie.Content.Screens;
 using Menagerie.Content.Ship;
 using Menagerie.Content.Sounds;
 using Menagerie.Content.Spots;
-using Menagerie.Core.GameEvents;
-using Menagerie.Core.Resources;
 
 namespace Menagerie.Content;
 
@@ -20,7 +18,7 @@ public static class Level1Scene
     public static void Build(World world)
     {
         Layers.SetCollisions(world);
-        BuildHolders(world);
+        GameHolders.Build(world);
         Joystick.Build(world.CreateObject("InputManager"));
         CameraRig.Build(world).Transform.Position = PlayerStart;
         AudioContent.Build(world);
@@ -32,22 +30,5 @@ public static class Level1Scene
         UpgradeSpotContent.Build(world);
         SpaceShipPlaceContent.Build(world, player);
         ScreensContent.Build(world);
-    }
-
-    /// <summary>The holders of the game's values and events, which every other object of the level reads.</summary>
-    public static void BuildHolders(World world)
-    {
-        var assets = GameAssets.Of(world);
-        world.CreateObject("GameResourceManager").AddComponent(new GameResourceManager
-        {
-            cash = assets.Cash,
-            levelNumber = assets.LevelNumber,
-            playerInfo = assets.PlayerInfo,
-            playerInventory = assets.PlayerInventory,
-            playerLevel = assets.PlayerLevel,
-            playerStat_Capacity = assets.Capacity,
-            playerStat_Speed = assets.Speed,
-        });
-        world.CreateObject("GameEventsManager").AddComponent(new GameEventsManager { gameStartEvent = assets.GameStart });
     }
 }

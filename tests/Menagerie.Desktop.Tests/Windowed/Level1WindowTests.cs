@@ -1,4 +1,6 @@
+using Menagerie.Content;
 using Menagerie.Desktop.Hosting;
+using Menagerie.Platform.Scenes;
 using Raylib_cs;
 
 namespace Menagerie.Desktop.Tests.Windowed;
@@ -16,12 +18,14 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
     private readonly TempFolder temp = new();
 
     [Fact]
-    public async Task A_real_drag_flies_the_keeper_off_the_island_to_the_fish_and_shows_the_catch_disc()
+    public async Task The_game_starts_on_the_loading_bar_and_a_real_drag_in_the_level_flies_the_keeper_to_the_fish()
     {
         var screen = display.RequireDisplay();
         var shot = temp.File("level1.png");
         using var game = GameRun.Start(screen, temp.File("home"), "--seed", "3", "--save", temp.File("save.db"), "--screenshot", shot);
         await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
+        var loading = await ScreenGrab.TakeAsync(screen, temp.File("loading.png"));
+        await game.WaitForLineAsync(SceneManager.ActiveMessage(GameScenes.Level1), StartTimeout);
         var island = await ScreenGrab.TakeAsync(screen, temp.File("island.png"));
 
         // The start screen goes with a click anywhere; that press moves nobody.
@@ -40,12 +44,16 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         game.Terminate();
 
         Assert.Equal(0, await game.WaitForExitAsync());
+        Assert.True(IndexOf(game, SceneManager.ActiveMessage(GameScenes.Loading)) < IndexOf(game, SceneManager.ActiveMessage(GameScenes.Level1)), "the game should start in the loading scene");
+        Assert.True(SeaShare(loading, 0, 0, loading.Width, 360) > 0.9, "the loading screen should be the open sea behind the title");
         Assert.True(SeaShare(island, 0, 0, island.Width, island.Height) < 0.6, "the first frame should show the island, not open sea");
         Assert.True(SeaShare(Screenshot.Load(shot), 0, BelowHud, 1280, 50) > 0.9, "the game's own last frame should show the sea");
         Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
 
     public void Dispose() => temp.Dispose();
+
+    private static int IndexOf(GameRun game, string line) => game.Output.ToList().FindIndex(l => l.Contains(line, StringComparison.Ordinal));
 
     /// <summary>
     /// The catch disc lightens the water under the keeper, who is in the middle of the screen: the deep blue of

@@ -21,7 +21,7 @@ internal sealed class ScreensStage : IDisposable
         World.Input().Source = Script;
         World.Scenes.Register("Screens", world =>
         {
-            Level1Scene.BuildHolders(world);
+            GameHolders.Build(world);
             var eye = world.CreateObject("Main Camera");
             eye.Tag = Camera.MainCameraTag;
             eye.AddComponent<Camera>();
