@@ -53,6 +53,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Music follows the world's <see cref="AudioSystem.MusicVolume"/> on top of its own volume.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>The main clip is playing (one-shots do not count).</summary>
     public bool IsPlaying => mainVoice != 0;
 
@@ -203,7 +206,11 @@ public sealed class AudioSource : Component
         }
     }
 
-    private float EffectiveVolume(float scale) => mute || World.Audio().Muted ? 0f : volume * scale;
+    private float EffectiveVolume(float scale)
+    {
+        var audio = World.Audio();
+        return mute || audio.Muted || audio.Silenced ? 0f : volume * scale * (IsMusic ? audio.MusicVolume : 1f);
+    }
 
     /// <summary>A pitch of 0 or below (or not a number) would never end; it plays at normal speed instead.</summary>
     private static float ValidPitch(float pitch) => pitch > 0f && float.IsFinite(pitch) ? pitch : 1f;

@@ -11,6 +11,8 @@ public sealed class AudioSystem : IWorldSystem
     private readonly List<AudioSource> sounding = [];
     private readonly World world;
     private bool muted;
+    private bool silenced;
+    private float musicVolume = 1f;
 
     internal AudioSystem(World world) => this.world = world;
 
@@ -23,19 +25,21 @@ public sealed class AudioSystem : IWorldSystem
     public bool Muted
     {
         get => muted;
-        set
-        {
-            if (muted == value)
-            {
-                return;
-            }
+        set => Refresh(ref muted, value);
+    }
 
-            muted = value;
-            foreach (var source in sounding)
-            {
-                source.RefreshVolumes();
-            }
-        }
+    /// <summary>Silences every source apart from the player's switch, while the window is in the background.</summary>
+    public bool Silenced
+    {
+        get => silenced;
+        set => Refresh(ref silenced, value);
+    }
+
+    /// <summary>0 to 1: the volume of the sources marked as music, on top of their own.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => Refresh(ref musicVolume, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f);
     }
 
     void IWorldSystem.OnUpdate(float deltaSeconds)
@@ -47,6 +51,20 @@ public sealed class AudioSystem : IWorldSystem
         }
 
         sounding.RemoveAll(static s => !s.IsSounding);
+    }
+
+    private void Refresh<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        foreach (var source in sounding)
+        {
+            source.RefreshVolumes();
+        }
     }
 
     internal void Track(AudioSource source)

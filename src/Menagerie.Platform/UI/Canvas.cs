@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
 
@@ -48,10 +49,10 @@ public sealed class Canvas : Component
     /// <summary>Whether the pointer can hit this canvas's elements (decorations above the world usually cannot).</summary>
     public bool ReceivesPointer { get; set; } = true;
 
-    /// <summary>Screen pixels per canvas unit; 1 for a world canvas.</summary>
+    /// <summary>Screen pixels per canvas unit, times the player's UI scale (<see cref="Preferences.UiScale"/>); 1 for a world canvas.</summary>
     public float ScaleFactor => RenderMode == CanvasRenderMode.WorldSpace
         ? 1f
-        : CanvasScale.Factor(World.UI().ScreenSize, ReferenceResolution, MatchWidthOrHeight);
+        : CanvasScale.Factor(World.UI().ScreenSize, ReferenceResolution, MatchWidthOrHeight) * World.Preferences().UiScale;
 
     public UIRect Rect => GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
 

@@ -177,6 +177,24 @@ public sealed class AudioSourceTests : WorldTest
         Assert.Equal([1f, 0.5f, 0.5f], backend.Voices.Select(v => v.Volume));
     }
 
+    [Fact]
+    public void Silencing_the_world_quiets_every_voice_and_music_follows_its_own_volume_on_top()
+    {
+        var music = world.CreateObject("music").AddComponent(new AudioSource { Volume = 0.8f, IsMusic = true, Clip = halfSecond, Loop = true });
+        music.Play();
+        source.PlayOneShot(halfSecond);
+
+        world.Audio().MusicVolume = 0.5f;
+        Assert.Equal([0.4f, 1f], backend.Voices.Select(v => v.Volume));
+
+        world.Audio().Silenced = true;
+        Assert.All(backend.Voices, v => Assert.Equal(0f, v.Volume));
+
+        world.Audio().Silenced = false;
+        world.Audio().MusicVolume = float.NaN;
+        Assert.Equal([0.8f, 1f], backend.Voices.Select(v => v.Volume));
+    }
+
     [Theory]
     [InlineData(2f, 1)] // a quarter second at double speed ends after one frame
     [InlineData(1f, 2)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 
@@ -77,6 +78,21 @@ public sealed class UIRectTests : IDisposable
 
         Assert.Equal(720f / 1080f, canvas.ScaleFactor, 4);
         AssertRect(new Rect(1280f - (100f * 720f / 1080f), 720f - (100f * 720f / 1080f), 100f * 720f / 1080f, 100f * 720f / 1080f), corner.GetScreenRect()!.Value);
+    }
+
+    [Fact]
+    public void The_players_ui_scale_grows_screen_canvases_on_their_anchors_and_leaves_world_canvases_alone()
+    {
+        var canvas = ui.Canvas();
+        var corner = ui.Element(canvas.SceneObject, "corner", new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(100f, 100f));
+        var label = ui.Canvas(CanvasRenderMode.WorldSpace);
+
+        ui.World.Preferences().UiScale = 1.5f;
+        ui.Input.Wait(1);
+        ui.Play();
+
+        Assert.Equal((1.5f, 1f), (canvas.ScaleFactor, label.ScaleFactor));
+        AssertRect(new Rect(1920f - 150f, 1080f - 150f, 150f, 150f), corner.GetScreenRect()!.Value);
     }
 
     [Theory]

@@ -63,7 +63,7 @@ public sealed class AudioManager : Component
     {
         if (!Sources.TryGetValue(type, out var pool))
         {
-            pool = SceneObject.CreateChild(type.ToString()).AddComponent<AudioSourcePool>();
+            pool = SceneObject.CreateChild(type.ToString()).AddComponent(new AudioSourcePool { isMusic = type == ClipType.music });
             Sources[type] = pool;
         }
 

@@ -10,6 +10,9 @@ public sealed class AudioSourcePool : Component
 {
     public List<AudioSource> AllSource { get; } = [];
 
+    /// <summary>The pool's sources follow the music volume.</summary>
+    public bool isMusic;
+
     public Queue<AudioSource> EmptySources { get; } = new();
 
     public AudioSource Play(AudioClip clip, float Volume, bool loop)
@@ -17,7 +20,7 @@ public sealed class AudioSourcePool : Component
         Recycle();
         if (EmptySources.Count == 0)
         {
-            var made = SceneObject.AddComponent<AudioSource>();
+            var made = SceneObject.AddComponent(new AudioSource { IsMusic = isMusic });
             AllSource.Add(made);
             EmptySources.Enqueue(made);
         }
