@@ -6,6 +6,7 @@ using Menagerie.Desktop.Rendering;
 using Menagerie.Desktop.Text;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
+using Menagerie.SceneFlow;
 using Menagerie.Platform.Audio;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Input;
@@ -99,6 +100,10 @@ public static class GameHost
         world.MakeCurrent();
         world.Faults.Faulted.Subscribe(fault => crashLog.Write(fault.Summary, fault.Exception));
         SceneCatalog.RegisterAll(world, extraScenes);
+        if (options.DeveloperShortcuts)
+        {
+            DeveloperMode.Enable(world);
+        }
 
         log.Info($"Opening scene {options.SceneName} with seed {seed}");
         RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), options.SceneName!, afterEachFrame);

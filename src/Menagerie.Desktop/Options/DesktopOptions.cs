@@ -17,6 +17,9 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Offers the developer shortcuts (keys and an overlay); a normal run never has them.</summary>
+    public bool DeveloperShortcuts { get; init; }
+
     public string? SceneName { get; init; }
 
     /// <summary>The window's size when it opens, in pixels.</summary>

@@ -17,14 +17,19 @@ public static class OptionsParser
                 return OptionsParseResult.Invalid($"option {name} is given more than once");
             }
 
-            if (name is "--fps" or "--help" or "-h")
+            if (name is "--fps" or "--dev" or "--help" or "-h")
             {
                 if (inlineValue is not null)
                 {
                     return OptionsParseResult.Invalid($"option {name} takes no value");
                 }
 
-                options = name == "--fps" ? options with { ShowFrameTime = true } : options with { ShowHelp = true };
+                options = name switch
+                {
+                    "--fps" => options with { ShowFrameTime = true },
+                    "--dev" => options with { DeveloperShortcuts = true },
+                    _ => options with { ShowHelp = true },
+                };
                 continue;
             }
 

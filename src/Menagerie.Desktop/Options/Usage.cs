@@ -14,6 +14,10 @@ public static class Usage
           --screenshot FILE  write the last frame to FILE as PNG before quitting
           --scene NAME       open the scene NAME instead of the game
           --fps              show the frame time
+          --dev              developer shortcuts: C adds 1000 cash, 1-9 and 0 add an animal of
+                             each kind, D dives, S closes the level-up menu, P and O add and
+                             collect a banknote, = and - set the game speed to 10x and 1x,
+                             and an overlay adds cash or wipes the save
           --help             show this text
 
         Keys: F11 or Alt+Enter toggles fullscreen.

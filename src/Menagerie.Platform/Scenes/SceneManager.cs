@@ -9,7 +9,7 @@ public sealed class SceneManager
     private readonly World world;
     private readonly Dictionary<string, Action<World>> builders = new(StringComparer.Ordinal);
     private readonly List<SceneLoadOperation> backgroundLoads = [];
-    private string? queuedLoad;
+    private (string Name, Action? BetweenScenes)? queuedLoad;
 
     internal SceneManager(World world)
     {
@@ -34,19 +34,21 @@ public sealed class SceneManager
     /// <summary>The log line written once a scene has replaced the active one and woken; windowed tests wait for it.</summary>
     public static string ActiveMessage(string name) => $"Scene {name} active";
 
-    /// <summary>Loads a scene at once; during a frame the load happens at the end of that frame.</summary>
-    public void Load(string name)
+    /// <summary>
+    /// Loads a scene at once; during a frame the load happens at the end of that frame. <paramref name="betweenScenes"/>
+    /// runs after the old scene's objects are destroyed and before the new scene's first Awake, where nothing of
+    /// either scene can read or write in the meantime (a save wipe goes there, so no OnDestroy writes back into it).
+    /// </summary>
+    public void Load(string name, Action? betweenScenes = null)
     {
         EnsureKnown(name);
         if (world.IsInFrame)
         {
-            queuedLoad = name;
+            queuedLoad = (name, betweenScenes);
             return;
         }
 
-        var operation = new SceneLoadOperation(name);
-        Build(operation);
-        Activate(operation);
+        LoadNow(name, betweenScenes);
     }
 
     /// <summary>Starts a background load; it builds at the end of the current frame and activates when allowed.</summary>
@@ -73,12 +75,10 @@ public sealed class SceneManager
     /// <summary>Runs the loads that are due; called at the end of every frame.</summary>
     internal void ProcessLoads()
     {
-        if (queuedLoad is { } name)
+        if (queuedLoad is var (name, betweenScenes))
         {
             queuedLoad = null;
-            var operation = new SceneLoadOperation(name);
-            Build(operation);
-            Activate(operation);
+            LoadNow(name, betweenScenes);
         }
 
         foreach (var operation in backgroundLoads.ToArray())
@@ -112,6 +112,13 @@ public sealed class SceneManager
         }
     }
 
+    private void LoadNow(string name, Action? betweenScenes)
+    {
+        var operation = new SceneLoadOperation(name);
+        Build(operation);
+        Activate(operation, betweenScenes);
+    }
+
     private void Build(SceneLoadOperation operation)
     {
         var scene = new Scene(operation.SceneName);
@@ -120,7 +127,7 @@ public sealed class SceneManager
         operation.Progress = 0.9f;
     }
 
-    private void Activate(SceneLoadOperation operation)
+    private void Activate(SceneLoadOperation operation, Action? betweenScenes = null)
     {
         var old = ActiveScene;
         old.IsRunning = false;
@@ -128,6 +135,8 @@ public sealed class SceneManager
         {
             world.Lifecycle.DestroyNow(root);
         }
+
+        betweenScenes?.Invoke();
 
         ActiveScene = operation.Staged!;
         ActiveScene.IsRunning = true;

@@ -30,5 +30,6 @@ public static class Level1Scene
         UpgradeSpotContent.Build(world);
         SpaceShipPlaceContent.Build(world, player);
         ScreensContent.Build(world);
+        DeveloperShortcutsContent.Build(world, player);
     }
 }

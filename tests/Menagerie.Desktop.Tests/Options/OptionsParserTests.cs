@@ -7,11 +7,11 @@ public class OptionsParserTests
     [Fact]
     public void Reads_every_option_in_both_spellings()
     {
-        var result = OptionsParser.Parse(["--save", "/tmp/a.db", "--seed=-7", "--frames", "30", "--screenshot=shot.png", "--scene", "Showcase", "--fps"]);
+        var result = OptionsParser.Parse(["--save", "/tmp/a.db", "--seed=-7", "--frames", "30", "--screenshot=shot.png", "--scene", "Showcase", "--fps", "--dev"]);
 
         Assert.True(result.IsValid, result.Error);
         Assert.Equal(
-            new DesktopOptions { SavePath = "/tmp/a.db", Seed = -7, Frames = 30, ScreenshotPath = "shot.png", SceneName = "Showcase", ShowFrameTime = true },
+            new DesktopOptions { SavePath = "/tmp/a.db", Seed = -7, Frames = 30, ScreenshotPath = "shot.png", SceneName = "Showcase", ShowFrameTime = true, DeveloperShortcuts = true },
             result.Options);
     }
 
@@ -21,6 +21,7 @@ public class OptionsParserTests
         var result = OptionsParser.Parse([]);
 
         Assert.Equal(new DesktopOptions(), result.Options);
+        Assert.False(result.Options!.DeveloperShortcuts);
     }
 
     [Theory]

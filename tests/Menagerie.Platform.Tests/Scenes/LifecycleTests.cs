@@ -159,6 +159,29 @@ public sealed class LifecycleTests : WorldTest
         Assert.Equal("B", world.Scenes.ActiveSceneName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_step_between_scenes_runs_after_the_old_scene_ends_and_before_the_new_one_wakes(bool duringAFrame)
+    {
+        world.Scenes.Register("A", w => w.CreateObject("a").AddComponent(new HookRecorder { Label = "a", Journal = journal }));
+        world.Scenes.Register("B", w => w.CreateObject("b").AddComponent(new HookRecorder { Label = "b", Journal = journal }));
+        world.Scenes.Load("A");
+        journal.Clear();
+
+        if (duringAFrame)
+        {
+            world.CreateObject("loader").AddComponent(new Loader(() => world.Scenes.Load("B", () => journal.Add("between"))));
+            world.Step(0.01f);
+        }
+        else
+        {
+            world.Scenes.Load("B", () => journal.Add("between"));
+        }
+
+        Assert.Equal(["a.OnDisable", "a.OnDestroy", "between", "b.Awake", "b.OnEnable"], journal.Where(e => !e.EndsWith("Update", StringComparison.Ordinal) && !e.EndsWith("Start", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_background_load_holds_back_activation_and_reports_progress()
     {
@@ -210,5 +233,10 @@ public sealed class LifecycleTests : WorldTest
         public bool FoundPartnerInAwake { get; private set; }
 
         protected internal override void Awake() => FoundPartnerInAwake = GetComponent<HookRecorder>() is not null;
+    }
+
+    private sealed class Loader(Action load) : Component
+    {
+        protected internal override void Update() => load();
     }
 }

@@ -3,6 +3,7 @@ using Menagerie.Content;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Storage;
+using Menagerie.SceneFlow;
 
 namespace Menagerie.Tests.Content;
 
@@ -18,11 +19,17 @@ internal sealed class Level1Session : IDisposable
 
     /// <summary>
     /// Loads the level from <paramref name="store"/> (a fresh save when none), as a restart of the game would, and
-    /// taps through the start screen unless <paramref name="tapToStart"/> is false.
+    /// taps through the start screen unless <paramref name="tapToStart"/> is false; <paramref name="developer"/> runs it
+    /// as --dev does.
     /// </summary>
-    public Level1Session(IKeyValueStore? store = null, bool tapToStart = true)
+    public Level1Session(IKeyValueStore? store = null, bool tapToStart = true, bool developer = false)
     {
         World = CurrentWorld.New(seed: 5, store);
+        if (developer)
+        {
+            DeveloperMode.Enable(World);
+        }
+
         World.Input().Source = Script;
         GameScenes.Register(World);
         World.Scenes.Load(GameScenes.Level1);

@@ -1,0 +1,109 @@
+using Menagerie.Content.Animals;
+using Menagerie.Core.Audio;
+using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Audio;
+using Menagerie.Platform.Input;
+using Menagerie.SceneFlow;
+using Menagerie.Tests.Content;
+using Menagerie.Tests.Core;
+
+namespace Menagerie.Tests.SceneFlow;
+
+public sealed class DeveloperShortcutsTests
+{
+    private static readonly string[] SavedKeys =
+        ["PlayerMoney", "capacity", AnimalKinds.Fish.animalType, "playerLevel", "PlayerCapacity", "PlayerSpeed", AudioPlayer.MuteKey, "LN"];
+
+    [Fact]
+    public void Without_developer_mode_the_level_has_no_shortcuts_and_their_keys_do_nothing()
+    {
+        using var level = new Level1Session();
+        var cash = Cash.instance.Cash_Get();
+
+        level.Script.PressKey(Key.C).PressKey(Key.Digit1).PressKey(Key.Equals);
+        level.Play();
+
+        Assert.Null(level.World.FindComponent<DummyCode>(includeInactive: true));
+        Assert.Null(level.World.Scenes.ActiveScene.FindRoot("DeveloperShortcuts"));
+        Assert.Equal(cash, Cash.instance.Cash_Get());
+        Assert.Equal(0, PlayerInventory.instance.Capacity_Count());
+        Assert.Equal(1f, level.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void C_pressed_three_times_adds_3000_cash_and_tells_the_cash_listeners_each_time()
+    {
+        using var level = new Level1Session(developer: true);
+        var cash = Cash.instance.Cash_Get();
+        var told = 0;
+        Cash.instance.CashChangeEvent.Subscribe(() => told++);
+
+        level.Script.PressKey(Key.C).Wait(1).PressKey(Key.C).Wait(1).PressKey(Key.C);
+        level.Play();
+
+        Assert.Equal(cash + 3000, Cash.instance.Cash_Get());
+        Assert.Equal(3, told);
+    }
+
+    [Fact]
+    public void Developer_cash_stops_at_the_largest_integer_instead_of_wrapping_to_a_debt()
+    {
+        using var level = new Level1Session(developer: true);
+        level.World.Store.SetInt("PlayerMoney", int.MaxValue - 10);
+
+        level.World.FindComponent<DummyCode>()!.Button_AddCash();
+
+        Assert.Equal(int.MaxValue, Cash.instance.Cash_Get());
+    }
+
+    [Fact]
+    public void Digit_keys_add_an_animal_of_their_kind_and_a_key_past_the_catalogue_does_nothing()
+    {
+        using var level = new Level1Session(developer: true);
+
+        level.Script.PressKey(Key.Digit1).Wait(1).PressKey(Key.Digit3).Wait(1).PressKey(Key.Digit0);
+        level.Play();
+
+        var inventory = PlayerInventory.instance;
+        Assert.Equal(1, level.World.Store.GetInt(AnimalKinds.Fish.animalType, 0));
+        Assert.Equal(1, level.World.Store.GetInt(AnimalKinds.Turtle.animalType, 0));
+        Assert.Equal(2, inventory.Capacity_Count());
+    }
+
+    [Fact]
+    public void Equals_speeds_the_game_up_tenfold_and_minus_brings_it_back()
+    {
+        using var level = new Level1Session(developer: true);
+
+        level.Script.PressKey(Key.Equals);
+        level.Play();
+        Assert.Equal(10f, level.World.Time.TimeScale);
+
+        level.Script.PressKey(Key.Minus);
+        level.Play();
+        Assert.Equal(1f, level.World.Time.TimeScale);
+        Assert.Contains(level.World.Log.Entries, e => e.Message == " ++++ ");
+        Assert.Contains(level.World.Log.Entries, e => e.Message == " ---- ");
+    }
+
+    [Fact]
+    public void The_wipe_empties_the_save_in_one_commit_and_the_level_starts_again_as_on_a_fresh_save()
+    {
+        using var fresh = new Level1Session(developer: true);
+        var store = new CommitRecordingStore();
+        using var level = new Level1Session(store, developer: true);
+        level.Script.PressKey(Key.C).Wait(1).PressKey(Key.Digit1);
+        level.Play();
+        PlayerLevel.instance.IncreaseLevel(2);
+        PlayerStat_Speed.instance.IncreaseLevel();
+        AudioPlayer.Instance!.ChangeMute();
+
+        level.World.FindComponent<DummyCode>()!.Button_Reset();
+        level.TapToStart();
+
+        Assert.Contains(store.Commits, c => c.SequenceEqual(["*"]));
+        Assert.All(SavedKeys, key => Assert.Equal(fresh.World.Store.GetInt(key, -1), store.GetInt(key, -1)));
+        Assert.False(level.World.Audio().Muted);
+        Assert.NotNull(level.World.FindComponent<DummyCode>());
+    }
+}
