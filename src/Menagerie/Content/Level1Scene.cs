@@ -4,6 +4,7 @@ using Menagerie.Content.Screens;
 using Menagerie.Content.Ship;
 using Menagerie.Content.Sounds;
 using Menagerie.Content.Spots;
+using Menagerie.Content.Upgrades;
 
 namespace Menagerie.Content;
 
@@ -28,6 +29,7 @@ public static class Level1Scene
         var player = PlayerCharacter.Build(world, PlayerStart);
         AnimalZonesContent.Build(world);
         UpgradeSpotContent.Build(world);
+        UpgradeMenuContent.Build(world);
         SpaceShipPlaceContent.Build(world, player);
         ScreensContent.Build(world);
         DeveloperShortcutsContent.Build(world, player);

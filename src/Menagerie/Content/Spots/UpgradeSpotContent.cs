@@ -1,4 +1,5 @@
 using Menagerie.Content.Animals;
+using Menagerie.Content.Screens;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.Progression;
@@ -37,7 +38,7 @@ public static class UpgradeSpotContent
     {
         var sign = WorldBadgeCanvas.Create(graphic, "Sign", 2.6f, new Vector2(110f, 110f), 100f);
         sign.AddComponent(new Hover { height = 0.12f });
-        var tile = sign.CreateChild("Tile").AddComponent(new UIImage { Color = SignColor, RaycastTarget = false });
+        var tile = sign.CreateChild("Tile").AddComponent(new UIImage { Sprite = HudIcons.Disc, Color = SignColor, RaycastTarget = false });
         tile.Rect.Stretch();
         var arrow = tile.SceneObject.CreateChild("Arrow").AddComponent(new UIText { Text = "↑", FontSize = 84f, Bold = true, Color = Color.White, RaycastTarget = false });
         arrow.Rect.Stretch();
