@@ -2,7 +2,7 @@ using Menagerie.Platform;
 
 namespace Menagerie.Showcase;
 
-/// <summary>The test-side scenes: the drawing showcase and the scenes that fault on purpose.</summary>
+/// <summary>The test-side scenes: the drawing showcase, the scenes that fault on purpose and the level with a level-up.</summary>
 public static class ShowcaseScenes
 {
     public static void Register(World world)
@@ -10,5 +10,6 @@ public static class ShowcaseScenes
         world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         world.Scenes.Register(FaultScene.Name, FaultScene.Build);
         world.Scenes.Register(SaveFaultScene.Name, SaveFaultScene.Build);
+        world.Scenes.Register(LevelUpScene.Name, LevelUpScene.Build);
     }
 }

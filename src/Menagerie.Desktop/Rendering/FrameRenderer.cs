@@ -8,12 +8,14 @@ using EngineColor = Menagerie.Platform.Rendering.Color;
 
 namespace Menagerie.Desktop.Rendering;
 
-/// <summary>Draws one frame of the world: sky, scene, UI and the desktop overlay; the world calls it at its draw point.</summary>
+/// <summary>Draws one frame of the world: the cameras' targets, then sky, scene, UI and the desktop overlay; the world calls it at its draw point.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GameWindow window;
     private readonly Overlay overlay;
     private readonly TextureCache textures = new();
+    private readonly RenderTargetCache targets = new();
+    private readonly CameraTargetPainter cameraTargets = new();
     private readonly UiPainter ui;
     private readonly SceneRenderer scene;
 
@@ -21,7 +23,7 @@ public sealed class FrameRenderer : IDisposable
     {
         this.window = window;
         this.overlay = overlay;
-        ui = new UiPainter(font, textures);
+        ui = new UiPainter(font, textures, targets);
         scene = new SceneRenderer(textures, ui);
     }
 
@@ -31,6 +33,7 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(World world)
     {
         Raylib.BeginDrawing();
+        cameraTargets.Draw(world, scene, targets);
         var camera = world.Rendering().MainCamera;
         DrawSky(camera?.ClearColor ?? new EngineColor(0.45f, 0.7f, 0.9f));
         scene.Draw(world);
@@ -49,6 +52,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        targets.Dispose();
         textures.Dispose();
     }
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Menagerie.Platform;
+using Menagerie.Platform.Physics;
 using Menagerie.Platform.Rendering;
 using Raylib_cs;
 
 namespace Menagerie.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's render model through its main camera: opaque meshes (instanced where they repeat),
+/// Draws the world's render model through a camera (the main one unless told), the layers it draws only: opaque meshes (instanced where they repeat),
 /// outlines, blob shadows, ground sprites, lines, particles, transparent meshes farthest first, then the
 /// canvases seen through that camera.
 /// </summary>
@@ -30,22 +31,27 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(World world)
     {
-        var rendering = world.Rendering();
-        if (rendering.MainCamera is not { } camera)
+        if (world.Rendering().MainCamera is { } camera)
         {
-            return;
+            Draw(world, camera);
         }
+    }
 
+    /// <summary>What <paramref name="camera"/> sees of the layers it draws.</summary>
+    public void Draw(World world, Camera camera)
+    {
+        var rendering = world.Rendering();
+        var mask = camera.CullingMask;
         CameraFrame.Begin(camera);
         DrawOpaque(rendering, camera);
-        DrawOutlines(rendering);
+        DrawOutlines(rendering, mask);
         BeginWithoutDepthWrites();
-        shadows.Queue(rendering.MeshRenderers, painter);
-        SpritePainter.Queue(rendering.SpriteRenderers, painter);
+        shadows.Queue(rendering.MeshRenderers.Where(r => mask.Contains(r.SceneObject.Layer)), painter);
+        SpritePainter.Queue(rendering.SpriteRenderers.Where(r => mask.Contains(r.SceneObject.Layer)), painter);
         painter.Flush();
         EndWithoutDepthWrites();
-        LinePainter.Draw(rendering.LineRenderers, camera.Transform.Position, textures);
-        particles.Draw(rendering.ParticleEmitters, camera, textures);
+        LinePainter.Draw(rendering.LineRenderers.Where(r => mask.Contains(r.SceneObject.Layer)), camera.Transform.Position, textures);
+        particles.Draw(rendering.ParticleEmitters.Where(e => mask.Contains(e.SceneObject.Layer)), camera, textures);
         DrawTransparent();
         ui.DrawSeenThrough(world, camera);
         CameraFrame.End();
@@ -64,6 +70,11 @@ internal sealed class SceneRenderer : IDisposable
         transparent.Clear();
         foreach (var renderer in rendering.MeshRenderers)
         {
+            if (!camera.CullingMask.Contains(renderer.SceneObject.Layer))
+            {
+                continue;
+            }
+
             var surface = Surface.Of(renderer.SharedMaterial);
             if (surface.Transparent)
             {
@@ -77,10 +88,15 @@ internal sealed class SceneRenderer : IDisposable
         painter.Flush();
     }
 
-    private void DrawOutlines(RenderSystem rendering)
+    private void DrawOutlines(RenderSystem rendering, LayerMask mask)
     {
         foreach (var outline in rendering.Outlines)
         {
+            if (!mask.Contains(outline.SceneObject.Layer))
+            {
+                continue;
+            }
+
             outline.SceneObject.GetComponentsInChildren(outlined);
             foreach (var renderer in outlined)
             {

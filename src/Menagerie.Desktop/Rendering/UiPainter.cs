@@ -12,7 +12,7 @@ namespace Menagerie.Desktop.Rendering;
 /// camera's 3D frame: behind what is nearer, over what is farther, farthest first. Overlay canvases draw over
 /// everything in the UI's canvas order. Either way each element is drawn in its canvas's world through its own transform.
 /// </summary>
-internal sealed class UiPainter(GameFont font, TextureCache textures)
+internal sealed class UiPainter(GameFont font, TextureCache textures, RenderTargetCache targets)
 {
     /// <summary>Between the near and far planes of Raylib's 2D projection, which clips depth to −1..0.</summary>
     private const float OverlayDepth = -0.5f;
@@ -28,7 +28,7 @@ internal sealed class UiPainter(GameFont font, TextureCache textures)
         seenThrough.Clear();
         foreach (var canvas in world.UI().Canvases)
         {
-            if (!canvas.IsOverlay && canvas.ViewCamera == camera)
+            if (!canvas.IsOverlay && canvas.ViewCamera == camera && camera.CullingMask.Contains(canvas.SceneObject.Layer))
             {
                 seenThrough.Add(canvas, Vector3.DistanceSquared(canvas.Transform.Position, eye));
             }
@@ -121,6 +121,10 @@ internal sealed class UiPainter(GameFont font, TextureCache textures)
             else if (graphic is UIText text)
             {
                 UiTextPainter.Draw(text, font);
+            }
+            else if (graphic is UIRawImage raw)
+            {
+                UiRawImagePainter.Draw(raw, targets);
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menagerie.Platform.Mathematics;
+using Menagerie.Platform.Physics;
 using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Rendering;
@@ -41,7 +42,7 @@ public sealed class Camera : Component
     /// <summary>Cameras with a higher depth draw later, over the ones below.</summary>
     public float Depth { get; set; }
 
-    /// <summary>Width over height; follows the screen unless set.</summary>
+    /// <summary>Width over height; follows the screen (or the target) unless set.</summary>
     public float? AspectOverride
     {
         get => aspectOverride;
@@ -55,10 +56,17 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Draws into this picture instead of the screen; such a camera is never the main one.</summary>
+    public RenderTarget? TargetTexture { get; set; }
+
+    /// <summary>The layers whose objects this camera draws.</summary>
+    public LayerMask CullingMask { get; set; } = LayerMask.Everything;
+
     /// <summary>Grows whenever the field of view, the clip planes or the aspect override change (the screen's size is not counted).</summary>
     public int ProjectionVersion { get; private set; }
 
-    public Vector2 ScreenSize => World.Rendering().ScreenSize;
+    /// <summary>The pixels the camera draws: its target's, or the window's.</summary>
+    public Vector2 ScreenSize => TargetTexture is { } target ? new Vector2(target.Width, target.Height) : World.Rendering().ScreenSize;
 
     public float Aspect => AspectOverride ?? (ScreenSize.Y > 0f ? ScreenSize.X / ScreenSize.Y : 1f);
 

@@ -44,7 +44,7 @@ public sealed class RenderSystem : IWorldSystem
 
     public LiveSet<Camera> Cameras { get; } = new();
 
-    /// <summary>The first live camera tagged "MainCamera", else the first live camera, else none.</summary>
+    /// <summary>The first live camera tagged "MainCamera", else the first live camera, else none; cameras that draw into a target never count.</summary>
     public Camera? MainCamera
     {
         get
@@ -52,6 +52,11 @@ public sealed class RenderSystem : IWorldSystem
             Camera? first = null;
             foreach (var camera in Cameras)
             {
+                if (camera.TargetTexture is not null)
+                {
+                    continue;
+                }
+
                 if (camera.SceneObject.Tag == Camera.MainCameraTag)
                 {
                     return camera;

@@ -17,6 +17,7 @@ public sealed class AnimalRender : Component
         }
 
         currentAniaml = animal.Create(boundsComponent!, animalParent!);
+        SetLayer(currentAniaml.Transform, animalParent!.SceneObject.Layer);
         var stateManager = currentAniaml.AnimalStateManager_script!;
         stateManager.animalCatchingUI?.Activation(false);
         stateManager.SetInitialState(stateManager.animalState_Idle!);
@@ -27,6 +28,16 @@ public sealed class AnimalRender : Component
         if (animalParent is not null)
         {
             animalParent.EulerAngles += Vector3.UnitY * World.Time.DeltaTime * speedRotation;
+        }
+    }
+
+    // The copy takes the stage's layer, so only the cameras that draw the stage see it.
+    private static void SetLayer(Transform node, int layer)
+    {
+        node.SceneObject.Layer = layer;
+        foreach (var child in node.Children)
+        {
+            SetLayer(child, layer);
         }
     }
 }

@@ -15,7 +15,7 @@ public static class CameraRig
         var cameraObject = rig.CreateChild("Main Camera", CameraOffset);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.LocalRotation = Rotations.LookRotation(-CameraOffset + new Vector3(0f, 1f, 0f));
-        var camera = cameraObject.AddComponent(new Camera { FieldOfView = 42f, ClearColor = Palette.Sea });
+        var camera = cameraObject.AddComponent(new Camera { FieldOfView = 42f, ClearColor = Palette.Sea, CullingMask = LayerMask.Everything.Without(Layers.Preview) });
         manager.cam = camera;
         cameraObject.AddComponent(new CameraHelper { camera = camera, zoomAmount_In = 42f, zoomAmount_Out = 54f, lerpAmount = 0.08f });
         return manager;

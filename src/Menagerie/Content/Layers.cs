@@ -14,6 +14,9 @@ public static class Layers
     /// <summary>The animals' triggers: they meet the player's range and the spots, never each other.</summary>
     public const int Animal = 11;
 
+    /// <summary>The level-up menu's preview stage: only its own camera draws it, and the main camera leaves it out.</summary>
+    public const int Preview = 12;
+
     /// <summary>Turns off the layer pairs that never need a contact, so a crowd of animals costs nothing per pair.</summary>
     public static void SetCollisions(World world) => world.Physics().CollisionMatrix.Set(Animal, Animal, collide: false);
 }

@@ -5,6 +5,7 @@ using Menagerie.Economy;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.UI;
 using Menagerie.Player;
+using Menagerie.UI;
 
 namespace Menagerie.Progression;
 
@@ -225,10 +226,21 @@ public sealed class CashArea : Component, ICashDropEvents
         if (isUnlockChangeLevel)
         {
             PlayerLevel.instance.IncreaseLevel(1);
+            ShowLevelUp();
         }
 
         UnlockAction.Raise(this);
         CashDropEvent_end.Raise();
+    }
+
+    /// <summary>Announces the level with the kind of the store this area opened.</summary>
+    private void ShowLevelUp()
+    {
+        if (LevelUpMenu.Instance is { } menu && Store?.AnimalSpawner_script.animalPrefab is { } kind)
+        {
+            menu.animal = kind;
+            LevelUpMenu.ShowPanel();
+        }
     }
 
     private void ActiveObjects()

@@ -1,4 +1,3 @@
-using Menagerie.Animals;
 using Menagerie.Content.Animals;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Input;
@@ -19,7 +18,7 @@ public static class LevelUpMenuContent
 
     private static readonly Vector2 CardSize = new(760f, 820f);
 
-    public static LevelUpMenu Build(SceneObject canvas, AnimalRender preview)
+    public static LevelUpMenu Build(SceneObject canvas, PreviewStageContent.Stage preview)
     {
         var root = UiKit.Fill(canvas, "LevelUpMenu");
         var content = UiKit.Fill(root, "Content");
@@ -39,11 +38,11 @@ public static class LevelUpMenuContent
             delayTime = OpenDelay,
             menuObject = body,
             menuAnim = body.AddComponent<ClipPlayer>().AddClip(OpenClip()).AddClip(CloseClip()),
-            animalRender = preview,
+            animalRender = preview.Render,
             animalList = AnimalPriceTable.Build(canvas.World),
         });
         BuildHeader(card, menu);
-        BuildPreview(card, menu);
+        BuildPreview(card, menu, preview.Picture);
         BuildControls(card, content, menu);
         return menu;
     }
@@ -61,11 +60,12 @@ public static class LevelUpMenuContent
         UiKit.Text(card, "Subtitle", "A new animal to catch and sell", 34f, ScreenPalette.SoftInk, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -180f), new Vector2(680f, 46f));
     }
 
-    private static void BuildPreview(SceneObject card, LevelUpMenu menu)
+    private static void BuildPreview(SceneObject card, LevelUpMenu menu, RenderTarget picture)
     {
         var size = new Vector2(600f, 300f);
         var window = UiKit.Box(card, "Preview", UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -238f), size);
         UiKit.Image(UiKit.Fill(window, "Sky"), PanelArt.Gradient(size, 36f, ScreenPalette.PreviewSkyTop, ScreenPalette.PreviewSkyBottom), Color.White);
+        UiKit.Fill(window, "Model").AddComponent(new UIRawImage { Texture = picture, RaycastTarget = false });
         menu.nameText = UiKit.Text(card, "Name", string.Empty, 64f, ScreenPalette.Ink, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -546f), new Vector2(680f, 72f));
         var price = UiKit.Box(card, "Price", UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -616f), new Vector2(420f, 52f));
         UiKit.Text(price, "Caption", "Sells for", 36f, ScreenPalette.SoftInk, UIAlignment.MiddleRight, UiKit.Middle, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(200f, 50f));
