@@ -17,7 +17,7 @@ public sealed class CrashLog(string path, GameLog log, long maxBytes = CrashLog.
     public string FilePath { get; } = path;
 
     public static CrashLog BesideSave(string savePath, GameLog log) =>
-        new(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath)) ?? ".", FileName), log);
+        new(Hosting.BesideSave.File(savePath, FileName), log);
 
     public void Write(string summary, Exception exception)
     {

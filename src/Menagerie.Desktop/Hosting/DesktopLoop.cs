@@ -3,11 +3,13 @@ using Menagerie.Desktop.Audio;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
+using Menagerie.Platform.Audio;
+using Menagerie.Platform.Core;
 using Raylib_cs;
 
 namespace Menagerie.Desktop.Hosting;
 
-/// <summary>Steps the world once per frame with capped real time until the window closes or the frame budget is spent.</summary>
+/// <summary>Steps the world once per frame with capped real time until the window closes, the game quits or the frame budget is spent.</summary>
 public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, RaylibAudioBackend audio, FrameTimeStats? frameTimes, Action<World>? afterEachFrame = null) : IDisposable
 {
     /// <summary>Logged once the first frame is on screen: the game takes input from then on, and tests wait for it.</summary>
@@ -20,9 +22,12 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
     public int Run(int? frameLimit, string? screenshotPath)
     {
         var frames = 0;
-        while (!window.ShouldClose && !termination.IsRequested && (frameLimit is null || frames < frameLimit))
+        var application = world.Application();
+        while (!window.ShouldClose && !termination.IsRequested && !application.IsQuitRequested && (frameLimit is null || frames < frameLimit))
         {
             window.HandleShortcuts();
+            application.HasFocus = Raylib.IsWindowFocused();
+            world.Audio().MusicVolume = world.Preferences().MusicVolume;
             if (Raylib.IsWindowResized())
             {
                 world.Log.Info($"Window resized to {window.Width}x{window.Height}");

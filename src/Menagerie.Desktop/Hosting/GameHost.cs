@@ -1,3 +1,4 @@
+using Menagerie.Core;
 using Menagerie.Desktop.Audio;
 using Menagerie.Desktop.Input;
 using Menagerie.Desktop.Logging;
@@ -99,6 +100,9 @@ public static class GameHost
         // The game's static accessors reach the running world; scene loads before the first frame need it too.
         world.MakeCurrent();
         world.Faults.Faulted.Subscribe(fault => crashLog.Write(fault.Summary, fault.Exception));
+
+        // Follows the window's focus from the first frame on, whatever scene is open.
+        GamePause.Of(world);
         SceneCatalog.RegisterAll(world, extraScenes);
         if (options.DeveloperShortcuts)
         {
@@ -111,7 +115,14 @@ public static class GameHost
 
     private static void RunWindow(World world, SqliteKeyValueStore store, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, string sceneName, Action<World>? afterEachFrame)
     {
-        using var window = GameWindow.Open(options.WindowWidth, options.WindowHeight, capFrameRate);
+        var settingsFile = SettingsFile.BesideSave(store.FilePath, world.Log);
+        var settings = settingsFile.Load();
+        var preferences = world.Preferences();
+        PreferenceSettings.Apply(settings, preferences);
+        var placement = options.WindowWidth is { } width && options.WindowHeight is { } height ? new WindowPlacement(width, height) : settings.Window;
+        using var window = GameWindow.Open(placement, capFrameRate);
+        void Remember() => settingsFile.Save(PreferenceSettings.Read(preferences, window.Placement));
+        preferences.Changed.Subscribe(Remember);
         using var audio = RaylibAudioBackend.Open(world.Log);
         world.Audio().Backend = audio;
         world.Input().Source = new RaylibInputSource();
@@ -124,6 +135,7 @@ public static class GameHost
         world.Scenes.Load(sceneName);
         using var loop = new DesktopLoop(window, world, renderer, audio, frameTimes, afterEachFrame);
         var frames = loop.Run(options.Frames, options.ScreenshotPath);
+        Remember();
         world.Log.Info($"Game ended after {frames} frames");
     }
 }

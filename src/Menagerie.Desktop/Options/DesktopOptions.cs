@@ -22,8 +22,8 @@ public sealed record DesktopOptions
 
     public string? SceneName { get; init; }
 
-    /// <summary>The window's size when it opens, in pixels.</summary>
-    public int WindowWidth { get; init; } = 1280;
+    /// <summary>The window's size when it opens, in pixels, centred; without it the window opens as it was last time.</summary>
+    public int? WindowWidth { get; init; }
 
-    public int WindowHeight { get; init; } = 720;
+    public int? WindowHeight { get; init; }
 }

@@ -11,7 +11,8 @@ internal sealed class BorderlessFullscreen
 {
     private (int Width, int Height, Vector2 Position)? restore;
 
-    public bool IsActive => restore is not null;
+    /// <summary>The window the screen was filled from, while it is filled.</summary>
+    public (int Width, int Height, Vector2 Position)? Windowed => restore;
 
     public void Toggle()
     {

@@ -1,14 +1,17 @@
 using Menagerie.Desktop.Hosting;
+using Menagerie.Desktop.Options;
 using Raylib_cs;
 
 namespace Menagerie.Desktop.Window;
 
-/// <summary>The one native window: opened resizable with vsync, Esc kept for the game, fullscreen on F11 or Alt+Enter.</summary>
+/// <summary>The one native window: opened resizable with vsync where it was last time, Esc kept for the game, fullscreen on F11 or Alt+Enter.</summary>
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Menagerie";
     public const int MinimumWidth = 640;
     public const int MinimumHeight = 360;
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
 
     private readonly BorderlessFullscreen fullscreen = new();
 
@@ -24,26 +27,49 @@ public sealed class GameWindow : IDisposable
 
     public float UiScale => Window.UiScale.For(Height, Raylib.GetWindowScaleDPI().Y);
 
-    /// <summary>Opens the window; <paramref name="capFrameRate"/> false lets the frame-time harness run flat out.</summary>
+    /// <summary>Where the window is now, as the next run should open it; a filled screen remembers the window it came from.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (fullscreen.Windowed is { } windowed)
+            {
+                return new WindowPlacement(windowed.Width, windowed.Height, (int)windowed.Position.X, (int)windowed.Position.Y, Fullscreen: true);
+            }
+
+            var position = Raylib.GetWindowPosition();
+            return new WindowPlacement(Width, Height, (int)position.X, (int)position.Y, Maximized: Raylib.IsWindowMaximized());
+        }
+    }
+
+    /// <summary>
+    /// Opens the window where <paramref name="saved"/> says it was (centred when that place is off every monitor);
+    /// <paramref name="capFrameRate"/> false lets the frame-time harness run flat out.
+    /// </summary>
     /// <exception cref="StartupFailureException">The driver gave no OpenGL 3.3 context.</exception>
-    public static GameWindow Open(int width, int height, bool capFrameRate)
+    public static GameWindow Open(WindowPlacement? saved, bool capFrameRate)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (capFrameRate ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(width, height, Title);
+
+        // Hidden until it is in place, so a remembered window does not flash up centred first.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (capFrameRate ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(saved?.Width ?? DefaultWidth, saved?.Height ?? DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new StartupFailureException(DisplayCheck.NoOpenGl);
         }
 
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        var window = new GameWindow();
+        window.Place(saved);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         // Esc belongs to the game (closing menus); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
 
         // Vsync is only a hint (ignored without a compositor), so a frame cap backs it up.
         Raylib.SetTargetFPS(capFrameRate ? 60 : 0);
-        return new GameWindow();
+        return window;
     }
 
     /// <summary>Reacts to the window's own keys; call once per frame, after input was polled.</summary>
@@ -58,4 +84,41 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static List<MonitorArea> Monitors() =>
+        [.. Enumerable.Range(0, Raylib.GetMonitorCount()).Select(i =>
+        {
+            var corner = Raylib.GetMonitorPosition(i);
+            return new MonitorArea((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        })];
+
+    private void Place(WindowPlacement? saved)
+    {
+        if (saved is null)
+        {
+            return;
+        }
+
+        var (width, height, position) = WindowFit.Restore(saved, Monitors());
+        Raylib.SetWindowSize(width, height);
+        if (position is var (x, y))
+        {
+            Raylib.SetWindowPosition(x, y);
+        }
+        else
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var corner = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)corner.X + ((Raylib.GetMonitorWidth(monitor) - width) / 2), (int)corner.Y + ((Raylib.GetMonitorHeight(monitor) - height) / 2));
+        }
+
+        if (saved.Fullscreen)
+        {
+            fullscreen.Toggle();
+        }
+        else if (saved.Maximized)
+        {
+            Raylib.MaximizeWindow();
+        }
+    }
 }

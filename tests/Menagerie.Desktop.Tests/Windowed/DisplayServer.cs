@@ -27,7 +27,7 @@ public sealed class DisplayServer : IDisposable
     public string? Display { get; }
 
     public string RequireDisplay() => Display ?? throw new InvalidOperationException(
-        "The windowed tests need an X display: install Xvfb (Debian: apt-get install xvfb xauth xdotool imagemagick) or run them from a desktop session with DISPLAY set.");
+        "The windowed tests need an X display: install Xvfb (Debian: apt-get install xvfb xauth xdotool x11-utils imagemagick) or run them from a desktop session with DISPLAY set.");
 
     public static string? ExecutableOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)

@@ -44,6 +44,26 @@ public static class Xdotool
         await RunAsync(display, "keyup", keys);
     }
 
+    public static async Task MoveAsync(string display, int x, int y) =>
+        await RunAsync(display, "windowmove", "--sync", await GameWindowAsync(display), Number(x), Number(y));
+
+    /// <summary>The game window's place and size as the X server has them.</summary>
+    public static async Task<(int X, int Y, int Width, int Height)> GeometryAsync(string display)
+    {
+        var shell = (await RunAsync(display, "getwindowgeometry", "--shell", await GameWindowAsync(display)))
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+        return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
+    }
+
+    /// <summary>Gives the keyboard focus to the first window called <paramref name="name"/> (the game's, or another).</summary>
+    public static async Task FocusAsync(string display, string name = "^Menagerie$")
+    {
+        var window = (await RunAsync(display, "search", "--sync", "--name", name)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        await RunAsync(display, "windowfocus", "--sync", window);
+    }
+
     public static async Task ResizeAsync(string display, int width, int height) =>
         await RunAsync(display, "windowsize", await GameWindowAsync(display), Number(width), Number(height));
 

@@ -1,0 +1,8 @@
+namespace Menagerie.Desktop.Hosting;
+
+/// <summary>Where the desktop keeps its own files: in the save's folder, so a player with several saves has several of each.</summary>
+public static class BesideSave
+{
+    public static string File(string savePath, string fileName) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath)) ?? ".", fileName);
+}

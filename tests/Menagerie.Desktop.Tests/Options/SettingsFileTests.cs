@@ -1,0 +1,79 @@
+using Menagerie.Desktop.Options;
+using Menagerie.Platform.Core;
+
+namespace Menagerie.Desktop.Tests.Options;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly GameLog log = new();
+
+    [Fact]
+    public void Settings_come_back_as_they_were_written_beside_the_save()
+    {
+        var file = SettingsFile.BesideSave(temp.File("save.db"), log);
+        var settings = new DesktopSettings
+        {
+            Window = new WindowPlacement(900, 540, 120, 90, Maximized: true),
+            UiScalePercent = 150,
+            MusicVolumePercent = 20,
+            ReducedMotion = true,
+            PauseOnFocusLoss = false,
+        };
+
+        file.Save(settings);
+
+        Assert.Equal(temp.File(SettingsFile.FileName), file.FilePath);
+        Assert.Equal(settings, new SettingsFile(file.FilePath, log).Load());
+        Assert.Empty(log.Entries);
+        Assert.False(File.Exists(file.FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_missing_file_gives_the_defaults_quietly()
+    {
+        Assert.Equal(new DesktopSettings(), new SettingsFile(temp.File(SettingsFile.FileName), log).Load());
+        Assert.Empty(log.Entries);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("{\"uiScalePercent\": \"huge\"}")]
+    [InlineData("")]
+    public void A_broken_file_gives_the_defaults_with_one_warning_and_no_crash(string text)
+    {
+        File.WriteAllText(temp.File(SettingsFile.FileName), text);
+
+        var settings = new SettingsFile(temp.File(SettingsFile.FileName), log).Load();
+
+        Assert.Equal(new DesktopSettings(), settings);
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
+    }
+
+    [Fact]
+    public void Settings_that_cannot_be_written_warn_once_and_throw_nothing()
+    {
+        var file = new SettingsFile(temp.File("no-such-folder/settings.json"), log);
+
+        file.Save(new DesktopSettings());
+        file.Save(new DesktopSettings { ReducedMotion = true });
+
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Preferences_go_to_the_file_in_whole_percent_and_come_back_within_their_ranges()
+    {
+        var preferences = new Preferences { UiScale = 1.234f, MusicVolume = 0.5f, ReducedMotion = true, MuteOnFocusLoss = false };
+        var window = new WindowPlacement(800, 600);
+
+        var settings = PreferenceSettings.Read(preferences, window);
+        var again = new Preferences();
+        PreferenceSettings.Apply(settings with { UiScalePercent = 900 }, again);
+
+        Assert.Equal(new DesktopSettings { Window = window, UiScalePercent = 123, MusicVolumePercent = 50, ReducedMotion = true, MuteOnFocusLoss = false }, settings);
+        Assert.Equal((Preferences.LargestUiScale, 0.5f, true, false, true), (again.UiScale, again.MusicVolume, again.ReducedMotion, again.MuteOnFocusLoss, again.PauseOnFocusLoss));
+    }
+
+    public void Dispose() => temp.Dispose();
+}
