@@ -6,13 +6,13 @@ namespace Menagerie.Platform.Tests.Storage;
 /// <summary>Records every statement a store's connection runs, as SQLite starts it.</summary>
 internal sealed class SqlTrace : IDisposable
 {
-    private readonly SqliteKeyValueStore store;
+    private readonly sqlite3 handle;
     private readonly List<string> statements = [];
 
     public SqlTrace(SqliteKeyValueStore store)
     {
-        this.store = store;
-        raw.sqlite3_trace(store.Connection.Handle, (_, statement) => statements.Add(statement), null);
+        handle = store.Connection.Handle!;
+        raw.sqlite3_trace(handle, (_, statement) => statements.Add(statement), null);
     }
 
     public IReadOnlyList<string> Statements => statements;
@@ -21,7 +21,7 @@ internal sealed class SqlTrace : IDisposable
 
     public void Dispose()
     {
-        if (store.Connection.Handle is { } handle)
+        if (!handle.IsClosed)
         {
             raw.sqlite3_trace(handle, (strdelegate_trace)null!, null);
         }

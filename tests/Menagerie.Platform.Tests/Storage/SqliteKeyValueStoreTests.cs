@@ -14,6 +14,8 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
     private readonly TempDirectory folder = new();
     private readonly GameLog log = new();
 
+    private const string CreateOurTable = "CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value ANY) STRICT, WITHOUT ROWID";
+
     private string SavePath => folder.File("save.db");
 
     public void Dispose() => folder.Dispose();
@@ -117,7 +119,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
         }
 
         Assert.Single(log.Entries);
-        Assert.Equal(["save.db", "save.db" + BrokenSuffix], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(["save.db", "save.db" + BrokenSuffix, "save.db.lock"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -211,7 +213,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
             Assert.Equal(path + BrokenSuffix, store.MovedAsidePath);
         }
 
-        Assert.Equal(["save.db", "save.db" + BrokenSuffix], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName).Order());
+        Assert.Equal(["save.db", "save.db" + BrokenSuffix, "save.db.lock"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -262,15 +264,36 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
     [Theory]
     [InlineData("CREATE TABLE kv (key TEXT PRIMARY KEY, value TEXT)")]
     [InlineData("CREATE TABLE kv (key TEXT, kind TEXT, value ANY)")]
-    [InlineData("CREATE TABLE kv (k TEXT PRIMARY KEY, kind TEXT, value ANY)")]
     [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)")]
-    [InlineData("PRAGMA application_id = 12345; CREATE TABLE kv (key TEXT PRIMARY KEY, kind TEXT, value ANY)")]
-    public void A_database_of_another_shape_is_moved_aside(string sql)
+    [InlineData("PRAGMA application_id = 12345; CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value ANY) STRICT, WITHOUT ROWID")]
+    public void Another_programs_database_is_refused_and_left_as_it_is(string sql)
     {
         using (var connection = OpenRaw())
         {
             SqliteSql.Execute(connection, sql);
-            SqliteSql.Execute(connection, "CREATE TABLE IF NOT EXISTS extra (x); INSERT INTO extra VALUES (42)");
+        }
+
+        var original = File.ReadAllBytes(SavePath);
+        var e = Assert.Throws<SaveStoreException>(() => SqliteKeyValueStore.Open(SavePath, log, new FixedTimeProvider(BreakTime)));
+
+        Assert.Contains("is not a Menagerie save", e.Message, StringComparison.Ordinal);
+        Assert.Contains(SavePath, e.Message, StringComparison.Ordinal);
+        Assert.Equal(original, File.ReadAllBytes(SavePath));
+        Assert.False(File.Exists(SavePath + BrokenSuffix));
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value REAL) STRICT, WITHOUT ROWID")]
+    [InlineData("CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value ANY)")]
+    [InlineData("CREATE TABLE kv (k TEXT PRIMARY KEY, kind TEXT, value ANY)")]
+    [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)")]
+    [InlineData(CreateOurTable + "; CREATE TRIGGER refuse BEFORE INSERT ON kv BEGIN SELECT RAISE(ABORT, 'no'); END")]
+    [InlineData(CreateOurTable + "; CREATE TABLE extra (x)")]
+    public void Our_save_with_a_damaged_layout_is_moved_aside_byte_for_byte(string sql)
+    {
+        using (var connection = OpenRaw())
+        {
+            SqliteSql.Execute(connection, $"PRAGMA application_id = {SqliteKeyValueStore.ApplicationId}; {sql}");
         }
 
         var original = File.ReadAllBytes(SavePath);
@@ -323,10 +346,12 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
             SqliteSql.Execute(connection, "PRAGMA user_version = 2");
         }
 
+        var original = File.ReadAllBytes(SavePath);
         var e = Assert.Throws<SaveStoreException>(() => SqliteKeyValueStore.Open(SavePath, log));
         Assert.Contains("newer version", e.Message, StringComparison.Ordinal);
         Assert.Contains(SavePath, e.Message, StringComparison.Ordinal);
-        Assert.Equal(["save.db"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Equal(original, File.ReadAllBytes(SavePath));
+        Assert.DoesNotContain(Directory.GetFiles(folder.Path), name => name.Contains(".broken-", StringComparison.Ordinal));
     }
 
     [Fact]

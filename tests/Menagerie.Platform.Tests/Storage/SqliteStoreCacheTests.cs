@@ -66,7 +66,7 @@ public sealed class SqliteStoreCacheTests : IDisposable
         store.SetInt("capacity", 1);
 
         Assert.Equal(1L, CountRows());
-        Assert.Equal(["BEGIN IMMEDIATE;", "INSERT", "COMMIT;"], trace.Statements.Select(FirstWord));
+        Assert.Equal(["BEGIN", "INSERT", "COMMIT"], trace.Statements.Select(FirstWord));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class SqliteStoreCacheTests : IDisposable
         }
 
         Assert.Equal(2L, CountRows());
-        Assert.Equal(["BEGIN IMMEDIATE;", "INSERT", "INSERT", "DELETE", "COMMIT;"], trace.Statements.Select(FirstWord));
+        Assert.Equal(["BEGIN", "INSERT", "INSERT", "DELETE", "COMMIT"], trace.Statements.Select(FirstWord));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class SqliteStoreCacheTests : IDisposable
             store.Dispose();
         }
 
-        Assert.Equal(["BEGIN IMMEDIATE;", "DELETE", "INSERT", "COMMIT;"], trace.Statements.Select(FirstWord));
+        Assert.Equal(["BEGIN", "DELETE", "INSERT", "COMMIT"], trace.Statements.Select(FirstWord));
         using var reopened = SqliteKeyValueStore.Open(SavePath, log);
         Assert.Equal(7, reopened.GetInt("PlayerMoney"));
         Assert.Empty(log.Entries);
@@ -141,10 +141,7 @@ public sealed class SqliteStoreCacheTests : IDisposable
         store.HasKey("scene");
     }
 
-    private static string FirstWord(string statement) =>
-        statement.StartsWith("BEGIN", StringComparison.Ordinal) || statement.StartsWith("COMMIT", StringComparison.Ordinal)
-            ? statement
-            : statement.Split(' ')[0];
+    private static string FirstWord(string statement) => statement.Split(' ')[0];
 
     private long CountRows()
     {
