@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Menagerie.Platform.Storage;
 
@@ -21,6 +22,9 @@ internal static class SaveConnection
         try
         {
             connection.Open();
+            // SQLite's own wait retries within milliseconds, where the ADO.NET layer sleeps 150 ms between
+            // tries: against a program that writes all the time, only the first ever gets a turn.
+            raw.sqlite3_busy_timeout(connection.Handle, OpenTimeoutSeconds * 1000);
             return connection;
         }
         catch

@@ -36,8 +36,11 @@ internal sealed class SaveWriter : IDisposable
         delete = Prepare("DELETE FROM kv WHERE key = $key");
         deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
         deleteAll = Prepare("DELETE FROM kv");
-        raw.sqlite3_busy_timeout(connection.Handle, PlayBusyMilliseconds);
     }
+
+    /// <summary>From now on a lock held by another program fails a commit at once (it is retried later);
+    /// until then, as while the save opens, SQLite waits a few seconds for it.</summary>
+    public void ShortenLockWait() => raw.sqlite3_busy_timeout(connection.Handle, PlayBusyMilliseconds);
 
     /// <summary>Writes every pending change, reading each key's value from <paramref name="values"/> (a key
     /// that is not there is deleted). All of them land, or none.</summary>

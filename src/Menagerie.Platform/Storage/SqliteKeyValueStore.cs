@@ -155,6 +155,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
                 MovedAsideReport = report,
             };
             store.CheckWritable();
+            store.writer!.ShortenLockWait();
             return store;
         }
         catch
@@ -365,6 +366,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             SaveLocation.EnsureFolder(FilePath);
             connection = SaveFileOpener.OpenForWriting(FilePath);
             writer = new SaveWriter(connection);
+            writer.ShortenLockWait();
             pending.MarkClearAll();
             foreach (var key in values.Keys)
             {

@@ -25,17 +25,7 @@ public sealed class SaveKillTests(ITestOutputHelper output)
         using var folder = new TempDirectory();
         var savePath = folder.File("save.db");
 
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(ProbePath());
-        start.ArgumentList.Add(savePath);
-
-        using var probe = Process.Start(start)!;
+        using var probe = StartProbe(savePath);
         var errors = probe.StandardError.ReadToEndAsync();
         // If the probe stalls, killing it ends its output, and the test fails below instead of hanging.
         using var watchdog = new Timer(_ => KillQuietly(probe), null, Watchdog, Timeout.InfiniteTimeSpan);
@@ -77,6 +67,38 @@ public sealed class SaveKillTests(ITestOutputHelper output)
             .ToList();
         Assert.Empty(missing);
         output.WriteLine($"reported {lastReported} writes before the kill; the save holds counter = {store.GetInt("counter")}");
+    }
+
+    [Fact]
+    public async Task A_second_copy_is_refused_while_the_first_runs_and_welcome_once_it_was_killed()
+    {
+        using var folder = new TempDirectory();
+        var savePath = folder.File("save.db");
+        using var probe = StartProbe(savePath);
+        using var watchdog = new Timer(_ => KillQuietly(probe), null, Watchdog, Timeout.InfiniteTimeSpan);
+        Assert.Equal("ready", await probe.StandardOutput.ReadLineAsync());
+
+        var refusal = Assert.Throws<SaveStoreException>(() => SqliteKeyValueStore.Open(savePath, new GameLog()));
+        Assert.Contains("in use by another copy of Menagerie", refusal.Message, StringComparison.Ordinal);
+
+        probe.Kill(entireProcessTree: true);
+        await probe.WaitForExitAsync();
+        using var store = SqliteKeyValueStore.Open(savePath, new GameLog());
+        Assert.Null(store.MovedAsidePath);
+    }
+
+    private static Process StartProbe(string savePath)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(ProbePath());
+        start.ArgumentList.Add(savePath);
+        return Process.Start(start)!;
     }
 
     private static int ParseReport(string line, int lastReported)

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
-using Microsoft.Data.Sqlite;
 
 namespace Menagerie.Platform.Tests.Storage;
 
@@ -79,7 +78,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
             store.SetFloat("f", 0.5f);
             store.SetString("s", "x");
 
-            using var connection = OpenRaw();
+            using var connection = OtherProgram.Open(SavePath);
             Assert.Equal("wal", SqliteSql.Scalar(connection, "PRAGMA journal_mode"));
             Assert.Equal((long)SqliteKeyValueStore.ApplicationId, SqliteSql.Scalar(connection, "PRAGMA application_id"));
             Assert.Equal(1L, SqliteSql.Scalar(connection, "PRAGMA user_version"));
@@ -268,7 +267,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
     [InlineData("PRAGMA application_id = 12345; CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value ANY) STRICT, WITHOUT ROWID")]
     public void Another_programs_database_is_refused_and_left_as_it_is(string sql)
     {
-        using (var connection = OpenRaw())
+        using (var connection = OtherProgram.Open(SavePath))
         {
             SqliteSql.Execute(connection, sql);
         }
@@ -291,7 +290,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
     [InlineData(CreateOurTable + "; CREATE TABLE extra (x)")]
     public void Our_save_with_a_damaged_layout_is_moved_aside_byte_for_byte(string sql)
     {
-        using (var connection = OpenRaw())
+        using (var connection = OtherProgram.Open(SavePath))
         {
             SqliteSql.Execute(connection, $"PRAGMA application_id = {SqliteKeyValueStore.ApplicationId}; {sql}");
         }
@@ -317,9 +316,8 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
         }
 
         var other = folder.File("other.db");
-        using (var connection = new SqliteConnection($"Data Source={other};Pooling=False"))
+        using (var connection = OtherProgram.Open(other))
         {
-            connection.Open();
             SqliteSql.Execute(connection, "CREATE TABLE t (x); DROP TABLE t");
         }
 
@@ -341,7 +339,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
             store.SetInt("cash", 77);
         }
 
-        using (var connection = OpenRaw())
+        using (var connection = OtherProgram.Open(SavePath))
         {
             SqliteSql.Execute(connection, "PRAGMA user_version = 2");
         }
@@ -362,7 +360,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
             store.SetInt("big", 1);
         }
 
-        using (var connection = OpenRaw())
+        using (var connection = OtherProgram.Open(SavePath))
         {
             SqliteSql.Execute(connection, "UPDATE kv SET value = 9000000000 WHERE key = 'big'");
         }
@@ -418,7 +416,7 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(1, store.GetInt("keep"));
         Assert.Equal("'); DROP TABLE kv; --", store.GetString("x'); DELETE FROM kv; --"));
         Assert.Equal(2, store.GetInt("'; DROP TABLE kv; SELECT '"));
-        using var connection = OpenRaw();
+        using var connection = OtherProgram.Open(SavePath);
         Assert.Equal(3L, SqliteSql.Scalar(connection, "SELECT count(*) FROM kv"));
     }
 
@@ -441,11 +439,4 @@ public sealed partial class SqliteKeyValueStoreTests : IDisposable
 
     [GeneratedRegex(@"^save\.db\.broken-(\d{8}T\d{6}Z)$")]
     private static partial Regex BrokenName();
-
-    private SqliteConnection OpenRaw()
-    {
-        var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");
-        connection.Open();
-        return connection;
-    }
 }

@@ -1,6 +1,5 @@
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
-using Microsoft.Data.Sqlite;
 
 namespace Menagerie.Platform.Tests.Storage;
 
@@ -145,8 +144,7 @@ public sealed class SqliteStoreCacheTests : IDisposable
 
     private long CountRows()
     {
-        using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");
-        connection.Open();
+        using var connection = OtherProgram.Open(SavePath);
         return (long)SqliteSql.Scalar(connection, "SELECT count(*) FROM kv")!;
     }
 }
