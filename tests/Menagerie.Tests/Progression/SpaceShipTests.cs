@@ -94,6 +94,18 @@ public sealed class SpaceShipTests
     }
 
     [Fact]
+    public void The_sea_rim_stops_the_ship_as_it_stops_the_player()
+    {
+        using var ride = new ShipRide();
+        ride.Board();
+
+        var far = new Vector3(Island.SeaSize, 0f, 0f);
+        Assert.False(ride.SteerUntilNear(() => far, () => ride.Ship.Transform.Position, 1f, maxFrames: 60 * 16));
+
+        Assert.InRange(ride.Ship.Transform.Position.X, (Island.SeaSize / 2f) - 5f, Island.SeaSize / 2f);
+    }
+
+    [Fact]
     public void The_ship_over_its_parking_spot_with_nobody_aboard_does_nothing()
     {
         using var ride = new ShipRide();
