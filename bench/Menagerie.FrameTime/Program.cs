@@ -1,4 +1,5 @@
 using Menagerie.Desktop.Hosting;
+using Menagerie.Bench;
 using Menagerie.Desktop.Options;
 using Menagerie.FrameTime;
 using Menagerie.Showcase;

@@ -1,3 +1,4 @@
+using Menagerie.Bench;
 using Menagerie.Desktop.Hosting;
 
 namespace Menagerie.FrameTime;

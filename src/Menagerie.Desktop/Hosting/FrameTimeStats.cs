@@ -1,9 +1,10 @@
 namespace Menagerie.Desktop.Hosting;
 
-/// <summary>Keeps the most recent frame times and reads their median and 95th percentile.</summary>
+/// <summary>Keeps the most recent frame times and reads their median and 95th percentile without allocating.</summary>
 public sealed class FrameTimeStats(int capacity)
 {
     private readonly Queue<double> recent = new(capacity);
+    private readonly double[] sorted = new double[capacity];
 
     public int Count => recent.Count;
 
@@ -17,14 +18,23 @@ public sealed class FrameTimeStats(int capacity)
         recent.Enqueue(milliseconds);
     }
 
-    public double Median => Percentile(recent, 0.5);
+    public double Median => RecentPercentile(0.5);
 
-    public double Percentile95 => Percentile(recent, 0.95);
+    public double Percentile95 => RecentPercentile(0.95);
 
     /// <summary>The nearest-rank percentile: the smallest value with at least that fraction of values at or below it.</summary>
-    public static double Percentile(IEnumerable<double> values, double fraction)
+    public static double Percentile(IEnumerable<double> values, double fraction) => NearestRank(values.Order().ToArray(), fraction);
+
+    private double RecentPercentile(double fraction)
     {
-        var sorted = values.Order().ToArray();
+        recent.CopyTo(sorted, 0);
+        var span = sorted.AsSpan(0, recent.Count);
+        span.Sort();
+        return NearestRank(span, fraction);
+    }
+
+    private static double NearestRank(ReadOnlySpan<double> sorted, double fraction)
+    {
         if (sorted.Length == 0)
         {
             return double.NaN;

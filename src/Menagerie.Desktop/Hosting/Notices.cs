@@ -5,14 +5,27 @@ public sealed class Notices
 {
     public const double DefaultSeconds = 10d;
 
-    private readonly List<(string Text, double Until)> shown = [];
+    private readonly List<string> texts = [];
+    private readonly List<double> until = [];
 
-    public void Show(string text, double now, double seconds = DefaultSeconds) => shown.Add((text, now + seconds));
+    public void Show(string text, double now, double seconds = DefaultSeconds)
+    {
+        texts.Add(text);
+        until.Add(now + seconds);
+    }
 
-    /// <summary>The messages still on screen at <paramref name="now"/>, oldest first.</summary>
+    /// <summary>The messages still on screen at <paramref name="now"/>, oldest first; read every frame, so it allocates nothing.</summary>
     public IReadOnlyList<string> Current(double now)
     {
-        shown.RemoveAll(n => n.Until <= now);
-        return shown.ConvertAll(n => n.Text);
+        for (var i = texts.Count - 1; i >= 0; i--)
+        {
+            if (until[i] <= now)
+            {
+                texts.RemoveAt(i);
+                until.RemoveAt(i);
+            }
+        }
+
+        return texts;
     }
 }

@@ -9,12 +9,13 @@ namespace Menagerie.Desktop.Rendering;
 /// </summary>
 internal static class LinePainter
 {
-    public static void Draw(IEnumerable<LineRenderer> lines, Vector3 eye, TextureCache textures)
+    public static void Draw(LiveSet<LineRenderer> lines, Camera camera, CameraView view, TextureCache textures)
     {
+        var eye = camera.Transform.Position;
         foreach (var line in lines)
         {
-            var points = line.GetWorldPositions();
-            if (points.Length < 2)
+            var points = line.WorldPositions;
+            if (points.Length < 2 || !view.Sees(line))
             {
                 continue;
             }
@@ -43,7 +44,7 @@ internal static class LinePainter
     private static float U(float distance, float length, LineTextureMode mode) =>
         mode == LineTextureMode.Tile ? distance : distance / MathF.Max(length, 1e-5f);
 
-    private static float Length(Vector3[] points)
+    private static float Length(ReadOnlySpan<Vector3> points)
     {
         var total = 0f;
         for (var i = 0; i + 1 < points.Length; i++)

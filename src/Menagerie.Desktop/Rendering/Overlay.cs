@@ -8,15 +8,23 @@ namespace Menagerie.Desktop.Rendering;
 /// <summary>The desktop's own layer over the game: notices for the player and, with --fps, the frame time.</summary>
 public sealed class Overlay(GameFont font, Notices notices, FrameTimeStats? frameTimes)
 {
+    /// <summary>How often the frame-time label is worked out again: readable, and no string or sort every frame.</summary>
+    public const double FrameTimeRefreshSeconds = 0.5;
+
     private static readonly Color NoticeBackground = new(30, 30, 40, 220);
     private static readonly Color NoticeText = new(255, 236, 160, 255);
+
+    private string frameTimeLabel = "";
+    private double frameTimeLabelAt = double.NegativeInfinity;
 
     public void Draw(float uiScale, double now)
     {
         var size = 20f * uiScale;
         var y = 12f * uiScale;
-        foreach (var text in notices.Current(now))
+        var current = notices.Current(now);
+        for (var i = 0; i < current.Count; i++)
         {
+            var text = current[i];
             var glyphs = font.At(size);
             var extent = Raylib.MeasureTextEx(glyphs, text, size, 0f);
             var x = (Raylib.GetScreenWidth() - extent.X) / 2f;
@@ -28,12 +36,23 @@ public sealed class Overlay(GameFont font, Notices notices, FrameTimeStats? fram
 
         if (frameTimes is { Count: > 0 })
         {
-            var label = $"{frameTimes.Median:0.0} ms (95%: {frameTimes.Percentile95:0.0} ms)";
+            var label = FrameTimeLabel(frameTimes, now);
             var small = size * 0.8f;
             var glyphs = font.At(small);
             var position = new Vector2(8f * uiScale, Raylib.GetScreenHeight() - (size * 1.4f));
             Raylib.DrawTextEx(glyphs, label, position + new Vector2(1f, 1f), small, 0f, Color.Black);
             Raylib.DrawTextEx(glyphs, label, position, small, 0f, Color.White);
         }
+    }
+
+    private string FrameTimeLabel(FrameTimeStats stats, double now)
+    {
+        if (now - frameTimeLabelAt >= FrameTimeRefreshSeconds)
+        {
+            frameTimeLabel = $"{stats.Median:0.0} ms (95%: {stats.Percentile95:0.0} ms)";
+            frameTimeLabelAt = now;
+        }
+
+        return frameTimeLabel;
     }
 }

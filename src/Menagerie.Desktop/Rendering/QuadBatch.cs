@@ -18,11 +18,16 @@ internal static class QuadBatch
     public static void Quad(Color color, (Vector3 P, Vector2 Uv) a, (Vector3 P, Vector2 Uv) b, (Vector3 P, Vector2 Uv) c, (Vector3 P, Vector2 Uv) d)
     {
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (var (p, uv) in new[] { a, b, c, d })
-        {
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        }
+        Corner(a);
+        Corner(b);
+        Corner(c);
+        Corner(d);
+    }
+
+    private static void Corner((Vector3 P, Vector2 Uv) corner)
+    {
+        Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
+        Rlgl.Vertex3f(corner.P.X, corner.P.Y, corner.P.Z);
     }
 
     public static void End()

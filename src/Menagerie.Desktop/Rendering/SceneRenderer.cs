@@ -1,6 +1,5 @@
 using System.Numerics;
 using Menagerie.Platform;
-using Menagerie.Platform.Physics;
 using Menagerie.Platform.Rendering;
 using Raylib_cs;
 
@@ -41,17 +40,17 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world, Camera camera)
     {
         var rendering = world.Rendering();
-        var mask = camera.CullingMask;
+        var view = new CameraView(camera);
         CameraFrame.Begin(camera);
-        DrawOpaque(rendering, camera);
-        DrawOutlines(rendering, mask);
+        DrawOpaque(rendering, camera, view);
+        DrawOutlines(rendering, view);
         BeginWithoutDepthWrites();
-        shadows.Queue(rendering.MeshRenderers.Where(r => mask.Contains(r.SceneObject.Layer)), painter);
-        SpritePainter.Queue(rendering.SpriteRenderers.Where(r => mask.Contains(r.SceneObject.Layer)), painter);
+        shadows.Queue(rendering.MeshRenderers, view, painter);
+        SpritePainter.Queue(rendering.SpriteRenderers, view, painter);
         painter.Flush();
         EndWithoutDepthWrites();
-        LinePainter.Draw(rendering.LineRenderers.Where(r => mask.Contains(r.SceneObject.Layer)), camera.Transform.Position, textures);
-        particles.Draw(rendering.ParticleEmitters.Where(e => mask.Contains(e.SceneObject.Layer)), camera, textures);
+        LinePainter.Draw(rendering.LineRenderers, camera, view, textures);
+        particles.Draw(rendering.ParticleEmitters, camera, view, textures);
         DrawTransparent();
         ui.DrawSeenThrough(world, camera);
         CameraFrame.End();
@@ -63,14 +62,14 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
     }
 
-    /// <summary>Draws the opaque meshes and sets the transparent ones aside with their distance from the eye.</summary>
-    private void DrawOpaque(RenderSystem rendering, Camera camera)
+    /// <summary>Draws the opaque meshes in view and sets the transparent ones aside with their distance from the eye.</summary>
+    private void DrawOpaque(RenderSystem rendering, Camera camera, CameraView view)
     {
         var eye = camera.Transform.Position;
         transparent.Clear();
         foreach (var renderer in rendering.MeshRenderers)
         {
-            if (!camera.CullingMask.Contains(renderer.SceneObject.Layer))
+            if (!view.Sees(renderer))
             {
                 continue;
             }
@@ -88,11 +87,11 @@ internal sealed class SceneRenderer : IDisposable
         painter.Flush();
     }
 
-    private void DrawOutlines(RenderSystem rendering, LayerMask mask)
+    private void DrawOutlines(RenderSystem rendering, CameraView view)
     {
         foreach (var outline in rendering.Outlines)
         {
-            if (!mask.Contains(outline.SceneObject.Layer))
+            if (!view.DrawsLayerOf(outline.SceneObject))
             {
                 continue;
             }
@@ -100,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
             outline.SceneObject.GetComponentsInChildren(outlined);
             foreach (var renderer in outlined)
             {
-                if (renderer.IsActiveAndEnabled)
+                if (renderer.IsActiveAndEnabled && view.Frustum.Intersects(renderer.Bounds))
                 {
                     painter.DrawOutline(renderer.Mesh, renderer.LocalToWorldMatrix, outline.Color, outline.Width);
                 }

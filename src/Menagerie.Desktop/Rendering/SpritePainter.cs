@@ -8,10 +8,15 @@ internal static class SpritePainter
 {
     private static readonly MeshDescription DiscMesh = MeshDescription.Disc(24);
 
-    public static void Queue(IEnumerable<SpriteRenderer> sprites, MeshPainter painter)
+    public static void Queue(LiveSet<SpriteRenderer> sprites, CameraView view, MeshPainter painter)
     {
         foreach (var sprite in sprites)
         {
+            if (!view.Sees(sprite))
+            {
+                continue;
+            }
+
             var size = Matrix4x4.CreateScale(sprite.Size.X, 1f, sprite.Size.Y) * sprite.LocalToWorldMatrix;
             if (sprite.Sprite is { Texture: { } texture } picture)
             {

@@ -25,10 +25,11 @@ internal sealed class UiPainter(GameFont font, TextureCache textures, RenderTarg
     public void DrawSeenThrough(World world, Camera camera)
     {
         var eye = camera.Transform.Position;
+        var view = new CameraView(camera);
         seenThrough.Clear();
         foreach (var canvas in world.UI().Canvases)
         {
-            if (!canvas.IsOverlay && canvas.ViewCamera == camera && camera.CullingMask.Contains(canvas.SceneObject.Layer))
+            if (!canvas.IsOverlay && canvas.ViewCamera == camera && view.DrawsLayerOf(canvas.SceneObject) && IsInView(canvas, view.Frustum))
             {
                 seenThrough.Add(canvas, Vector3.DistanceSquared(canvas.Transform.Position, eye));
             }
@@ -89,6 +90,13 @@ internal sealed class UiPainter(GameFont font, TextureCache textures, RenderTarg
 
         EndCanvases();
         ModelTransform.Pop();
+    }
+
+    /// <summary>Whether any of the canvas can show: its elements may reach past its rectangle, so the test allows twice its size.</summary>
+    private static bool IsInView(Canvas canvas, Frustum view)
+    {
+        var box = canvas.Rect.WorldBounds;
+        return view.Intersects(box with { Extents = box.Extents * 2f });
     }
 
     private static void BeginCanvases()

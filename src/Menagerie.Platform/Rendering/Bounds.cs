@@ -41,18 +41,16 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     }
 
     /// <summary>The smallest box holding every point; a zero box at the origin when there are none.</summary>
-    public static Bounds Enclosing(IEnumerable<Vector3> points)
+    public static Bounds Enclosing(ReadOnlySpan<Vector3> points)
     {
-        var any = false;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var point in points)
         {
-            any = true;
             min = Vector3.Min(min, point);
             max = Vector3.Max(max, point);
         }
 
-        return any ? FromMinMax(min, max) : default;
+        return points.IsEmpty ? default : FromMinMax(min, max);
     }
 }

@@ -97,6 +97,9 @@ public sealed class Camera : Component
 
     public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
 
+    /// <summary>What the camera sees now, to leave out what it cannot.</summary>
+    public Frustum Frustum => new(ViewProjectionMatrix);
+
     /// <summary>tan(half the vertical field of view): half the view's height one unit in front of the camera.</summary>
     internal float HalfViewTangent => MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
 

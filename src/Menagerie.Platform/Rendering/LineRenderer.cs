@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Menagerie.Platform.Rendering;
 
@@ -9,13 +10,29 @@ namespace Menagerie.Platform.Rendering;
 public sealed class LineRenderer : Renderer
 {
     private readonly List<Vector3> positions = [];
+    private readonly List<Vector3> worldPositions = [];
+    private int positionsVersion;
+    private bool useWorldSpace = true;
+    private PoseKept<int, Bounds> bounds;
+    private PoseKept<int, bool> worldPositionsKept;
 
     public float Width { get; set; } = 0.1f;
 
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the points are world positions; otherwise they are local to the object.</summary>
-    public bool UseWorldSpace { get; set; } = true;
+    public bool UseWorldSpace
+    {
+        get => useWorldSpace;
+        set
+        {
+            if (value != useWorldSpace)
+            {
+                useWorldSpace = value;
+                positionsVersion++;
+            }
+        }
+    }
 
     public LineTextureMode TextureMode { get; set; } = LineTextureMode.Stretch;
 
@@ -23,26 +40,42 @@ public sealed class LineRenderer : Renderer
     {
         positions.Clear();
         positions.AddRange(points);
+        positionsVersion++;
     }
 
-    /// <summary>The points in world space, whichever space they are kept in.</summary>
-    public Vector3[] GetWorldPositions()
+    /// <summary>The points in world space, whichever space they are kept in; kept until the points or the transform change.</summary>
+    public ReadOnlySpan<Vector3> WorldPositions
     {
-        if (UseWorldSpace)
+        get
         {
-            return [.. positions];
-        }
+            if (!worldPositionsKept.TryGet(Transform, positionsVersion, out _))
+            {
+                worldPositions.Clear();
+                var matrix = Transform.LocalToWorldMatrix;
+                foreach (var point in positions)
+                {
+                    worldPositions.Add(useWorldSpace ? point : Vector3.Transform(point, matrix));
+                }
 
-        var matrix = Transform.LocalToWorldMatrix;
-        return [.. positions.Select(p => Vector3.Transform(p, matrix))];
+                worldPositionsKept.Keep(Transform, positionsVersion, true);
+            }
+
+            return CollectionsMarshal.AsSpan(worldPositions);
+        }
     }
 
     public override Bounds Bounds
     {
         get
         {
-            var box = Bounds.Enclosing(GetWorldPositions());
-            return box with { Extents = box.Extents + new Vector3(Width * 0.5f) };
+            if (!bounds.TryGet(Transform, positionsVersion, out var box))
+            {
+                box = Bounds.Enclosing(WorldPositions);
+                box = box with { Extents = box.Extents + new Vector3(Width * 0.5f) };
+                bounds.Keep(Transform, positionsVersion, box);
+            }
+
+            return box;
         }
     }
 

@@ -14,6 +14,8 @@ public sealed class Transform
     private bool hasPose;
     private Matrix4x4 inverse;
     private bool hasInverse;
+    private Transform? root;
+    private long rootStamp;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -22,6 +24,27 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>The topmost parent (itself at a scene root); kept until any object of the world changes parent.</summary>
+    public Transform Root
+    {
+        get
+        {
+            var stamp = SceneObject.World.Counters.Reparentings;
+            if (root is null || rootStamp != stamp)
+            {
+                root = this;
+                while (root.Parent is { } parent)
+                {
+                    root = parent;
+                }
+
+                rootStamp = stamp;
+            }
+
+            return root;
+        }
+    }
 
     public int ChildCount => children.Count;
 

@@ -18,6 +18,23 @@ public static class UIRectScreen
         /// </summary>
         public IReadOnlyList<Vector2>? GetScreenCorners() => rect.ScreenCorners.Get(rect);
 
+        /// <summary>The world box around the element's rectangle.</summary>
+        public Bounds WorldBounds
+        {
+            get
+            {
+                var local = rect.LocalRect;
+                ReadOnlySpan<Vector3> corners =
+                [
+                    rect.LocalToWorld(local.Min),
+                    rect.LocalToWorld(new Vector2(local.X, local.Y + local.Height)),
+                    rect.LocalToWorld(local.Max),
+                    rect.LocalToWorld(new Vector2(local.X + local.Width, local.Y)),
+                ];
+                return Bounds.Enclosing(corners);
+            }
+        }
+
         /// <summary>A point of the element's own space in the world.</summary>
         public Vector3 LocalToWorld(Vector2 localPoint) => rect.Transform.TransformPoint(new Vector3(localPoint, 0f));
 

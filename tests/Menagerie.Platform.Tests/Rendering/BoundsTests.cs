@@ -26,7 +26,7 @@ public sealed class BoundsTests() : WorldTest(seed: 5)
     }
 
     [Fact]
-    public void Kept_bounds_follow_a_moving_parent_a_new_mesh_and_a_new_sprite_size()
+    public void Kept_bounds_follow_a_moving_parent_new_points_a_new_mesh_and_a_new_sprite_size()
     {
         var parent = world.CreateObject("parent");
         var mesh = parent.CreateChild("box", new Vector3(0f, 1f, 0f)).AddComponent<MeshRenderer>();
@@ -37,6 +37,18 @@ public sealed class BoundsTests() : WorldTest(seed: 5)
         parent.Transform.Position = new Vector3(3f, 0f, 0f);
         Assert.Equal(new Vector3(3f, 1f, 0f), mesh.Bounds.Center, new Vector3Tolerance(1e-5f));
         Assert.Equal(new Vector3(3f, 0f, 0f), sprite.Bounds.Center, new Vector3Tolerance(1e-5f));
+
+        var line = parent.CreateChild("line").AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.Width = 0f;
+        line.SetPositions([Vector3.Zero, new Vector3(0f, 0f, 2f)]);
+        Assert.Equal(new Vector3(3f, 0f, 1f), line.Bounds.Center, new Vector3Tolerance(1e-5f));
+        parent.Transform.Position = new Vector3(5f, 0f, 0f);
+        Assert.Equal(new Vector3(5f, 0f, 2f), line.WorldPositions[1], new Vector3Tolerance(1e-5f));
+        line.SetPositions([Vector3.Zero, new Vector3(0f, 0f, 4f)]);
+        Assert.Equal(new Vector3(5f, 0f, 2f), line.Bounds.Center, new Vector3Tolerance(1e-5f));
+        line.UseWorldSpace = true;
+        Assert.Equal(new Vector3(0f, 0f, 2f), line.Bounds.Center, new Vector3Tolerance(1e-5f));
 
         mesh.Mesh = MeshDescription.Capsule();
         sprite.Size = new Vector2(4f, 2f);
@@ -50,7 +62,7 @@ public sealed class BoundsTests() : WorldTest(seed: 5)
         var local = new Bounds(new Vector3(1f, -2f, 0.5f), new Vector3(0.5f, 1f, 2f));
         var matrix = Matrix4x4.CreateScale(1f, 3f, 0.5f) * Matrix4x4.CreateFromYawPitchRoll(0.4f, 1.1f, -0.3f) * Matrix4x4.CreateTranslation(3f, 4f, 5f);
 
-        var expected = Bounds.Enclosing(local.Corners().Select(c => Vector3.Transform(c, matrix)));
+        var expected = Bounds.Enclosing([.. local.Corners().Select(c => Vector3.Transform(c, matrix))]);
 
         Assert.Equal(expected.Min, local.Transformed(matrix).Min, new Vector3Tolerance(1e-4f));
         Assert.Equal(expected.Max, local.Transformed(matrix).Max, new Vector3Tolerance(1e-4f));

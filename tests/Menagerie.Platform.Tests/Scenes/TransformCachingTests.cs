@@ -128,4 +128,19 @@ public sealed class TransformCachingTests() : WorldTest(seed: 0)
         Assert.Equal(version, leaf.Version);
         Assert.Equal(0, Built - before);
     }
+
+    [Fact]
+    public void The_kept_root_follows_a_move_to_another_parent_anywhere_above()
+    {
+        var (root, middle, leaf) = Chain();
+        Assert.Same(root, leaf.Root);
+
+        var other = world.CreateObject("other").Transform;
+        middle.SetParent(other);
+        Assert.Same(other, leaf.Root);
+
+        middle.SetParent(null);
+        Assert.Same(middle, leaf.Root);
+        Assert.Same(root, root.Root);
+    }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Menagerie.Content.Animals;
 using Menagerie.Platform;
 
-namespace Menagerie.FrameTime;
+namespace Menagerie.Bench;
 
 /// <summary>
 /// The level as the later game fills it, until its stores and customers exist: 1,000 extra fish in five pens around
