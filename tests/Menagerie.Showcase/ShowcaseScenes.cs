@@ -10,6 +10,6 @@ public static class ShowcaseScenes
         world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         world.Scenes.Register(FaultScene.Name, FaultScene.Build);
         world.Scenes.Register(SaveFaultScene.Name, SaveFaultScene.Build);
-        world.Scenes.Register(LevelUpScene.Name, LevelUpScene.Build);
+        world.Scenes.Register(ScreensScene.Name, ScreensScene.Build);
     }
 }
