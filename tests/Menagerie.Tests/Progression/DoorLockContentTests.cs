@@ -1,0 +1,60 @@
+using System.Numerics;
+using Menagerie.Content.Doors;
+using Menagerie.Platform.Scenes;
+using Menagerie.Platform.Storage;
+using Menagerie.Progression;
+using Menagerie.Tests.Core;
+
+namespace Menagerie.Tests.Progression;
+
+public sealed class DoorLockContentTests : IDisposable
+{
+    private const float Frame = 0.02f;
+
+    private readonly PlayerValuesWorld game = new();
+
+    public DoorLockContentTests() => game.StartLevel();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(DoorStyle.HedgeGate)]
+    [InlineData(DoorStyle.BoardwalkBarrier)]
+    public void A_cash_area_paid_behind_an_open_door_stays_gone_through_later_level_ups(DoorStyle style)
+    {
+        game.Store.SetBool("cashArea7", true);
+        game.PlayerLevel.PlayerLevelValue = 4;
+        var area = CashAreaAt(new Vector3(0f, 0f, 3f), extraKey: 7);
+        var door = DoorLockContent.Build(game.World, "Gate", style, Vector3.Zero, 0f, area, showLevel: 2, lockLevel: 3);
+        game.World.Step(Frame);
+
+        game.PlayerLevel.IncreaseLevel(1);
+
+        Assert.True(door.cashAreaObject.ActiveInHierarchy);
+        Assert.False(area.ActiveInHierarchy);
+        Assert.False(door.levelLockObject.ActiveSelf);
+        Assert.Equal(new Vector3(0f, 0f, 3f), area.Transform.Position);
+    }
+
+    [Fact]
+    public void An_unpaid_cash_area_is_offered_only_once_the_door_opens()
+    {
+        game.PlayerLevel.PlayerLevelValue = 2;
+        var area = CashAreaAt(new Vector3(0f, 0f, 3f), extraKey: 8);
+        DoorLockContent.Build(game.World, "Gate", DoorStyle.HedgeGate, Vector3.Zero, 90f, area, showLevel: 2, lockLevel: 3);
+        game.World.Step(Frame);
+        Assert.False(area.ActiveInHierarchy);
+
+        game.PlayerLevel.IncreaseLevel(1);
+
+        Assert.True(area.ActiveInHierarchy);
+    }
+
+    private SceneObject CashAreaAt(Vector3 position, int extraKey)
+    {
+        var area = game.World.CreateObject("CashArea");
+        area.Transform.Position = position;
+        area.AddComponent(new CashArea { extraKey = extraKey, costAmount_total = 100 });
+        return area;
+    }
+}
