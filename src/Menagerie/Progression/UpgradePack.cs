@@ -103,7 +103,8 @@ public sealed class UpgradePack : Component
         }
     }
 
-    protected override void Start() => Refresh();
+    // The stat may have changed while the menu was closed (another card, a loaded save), so each opening shows it anew.
+    protected override void OnEnable() => Refresh();
 
     // A stat without entries has no level to buy (the table itself cannot be read).
     private bool TryGetNext([NotNullWhen(true)] out PlayerStatClass? entry)

@@ -148,6 +148,17 @@ public sealed class UpgradePackTests : IDisposable
     }
 
     [Fact]
+    public void A_card_shown_again_reads_the_level_reached_while_it_was_hidden()
+    {
+        pack.SceneObject.SetActive(false);
+        game.Capacity.CurrentLevel = 3;
+
+        pack.SceneObject.SetActive(true);
+
+        Assert.Equal(("Level 4", "200"), (levelText.Text, cashText.Text));
+    }
+
+    [Fact]
     public void A_second_press_restarts_the_bounce()
     {
         game.Store.SetInt("PlayerMoney", 0);
