@@ -10,9 +10,18 @@ public static class ScreenCapture
     {
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A screenshot is a by-product: the game it shows ended normally.
+            log.Error($"Screenshot could not be written to {fullPath}: {e.Message}");
+            return false;
         }
 
         // What is still queued in Raylib's batch is not in the back buffer yet.

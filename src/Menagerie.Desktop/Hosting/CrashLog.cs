@@ -19,7 +19,10 @@ public sealed class CrashLog(string path, GameLog log, long maxBytes = CrashLog.
     public static CrashLog BesideSave(string savePath, GameLog log) =>
         new(Hosting.BesideSave.File(savePath, FileName), log);
 
-    public void Write(string summary, Exception exception)
+    public void Write(string summary, Exception exception) => Write(summary, exception.ToString());
+
+    /// <summary>Appends a summary line and its details (a trace, a report).</summary>
+    public void Write(string summary, string details)
     {
         try
         {
@@ -29,7 +32,7 @@ public sealed class CrashLog(string path, GameLog log, long maxBytes = CrashLog.
             }
 
             var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss'Z'", CultureInfo.InvariantCulture);
-            File.AppendAllText(FilePath, $"{stamp} {summary}{Environment.NewLine}{exception}{Environment.NewLine}{Environment.NewLine}");
+            File.AppendAllText(FilePath, $"{stamp} {summary}{Environment.NewLine}{details}{Environment.NewLine}{Environment.NewLine}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -59,12 +59,13 @@ public static class GameHost
         }
 
         var crashLog = CrashLog.BesideSave(store.FilePath, log);
+        SaveStore.RecordMovedAside(store, crashLog);
         try
         {
             using (store)
             {
                 RunWorld(store, log, crashLog, options with { SceneName = sceneName }, capFrameRate, frameTimes, extraScenes, afterEachFrame);
-                return 0;
+                return SaveStore.ReportUnsaved(store, log) ? RuntimeErrorExitCode : 0;
             }
         }
         catch (StartupFailureException failure)
@@ -129,6 +130,7 @@ public static class GameHost
         using var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log, window.UiScale);
         var notices = new Notices();
         SaveStore.ReportMovedAside(store, notices, Raylib.GetTime());
+        world.GetOrAddSystem(_ => new SaveStatus(store, notices, Raylib.GetTime));
 
         using var renderer = new FrameRenderer(window, font, new Overlay(font, notices, frameTimes));
         world.Renderer = renderer.Draw;

@@ -66,7 +66,9 @@ public static class OptionsParser
 
     private static OptionsParseResult Apply(DesktopOptions options, string name, string value) => name switch
     {
-        "--save" => OptionsParseResult.Valid(options with { SavePath = value }),
+        "--save" => string.IsNullOrWhiteSpace(value)
+            ? OptionsParseResult.Invalid("--save needs the path of a file or folder, not a blank")
+            : OptionsParseResult.Valid(options with { SavePath = value }),
         "--screenshot" => OptionsParseResult.Valid(options with { ScreenshotPath = value }),
         "--scene" => OptionsParseResult.Valid(options with { SceneName = value }),
         "--seed" => TryInteger(value, out var seed)

@@ -24,14 +24,14 @@ public sealed class Overlay(GameFont font, Notices notices, FrameTimeStats? fram
         var current = notices.Current(now);
         for (var i = 0; i < current.Count; i++)
         {
-            var text = current[i];
-            var glyphs = font.At(size);
-            var extent = Raylib.MeasureTextEx(glyphs, text, size, 0f);
-            var x = (Raylib.GetScreenWidth() - extent.X) / 2f;
-            var pad = 8f * uiScale;
-            Raylib.DrawRectangleRounded(new Rectangle(x - pad, y - pad, extent.X + (2 * pad), extent.Y + (2 * pad)), 0.3f, 6, NoticeBackground);
-            Raylib.DrawTextEx(glyphs, text, new Vector2(x, y), size, 0f, NoticeText);
-            y += extent.Y + (3 * pad);
+            y += DrawNotice(current[i], size, y, uiScale).Y + (24f * uiScale);
+        }
+
+        // A standing notice waits at the bottom, smaller, out of the way of the HUD.
+        if (notices.Standing is { } standing)
+        {
+            var small = size * 0.8f;
+            DrawNotice(standing, small, Raylib.GetScreenHeight() - (small * 1.2f) - (20f * uiScale), uiScale);
         }
 
         if (frameTimes is { Count: > 0 })
@@ -54,5 +54,16 @@ public sealed class Overlay(GameFont font, Notices notices, FrameTimeStats? fram
         }
 
         return frameTimeLabel;
+    }
+
+    private Vector2 DrawNotice(string text, float size, float y, float uiScale)
+    {
+        var glyphs = font.At(size);
+        var extent = Raylib.MeasureTextEx(glyphs, text, size, 0f);
+        var x = (Raylib.GetScreenWidth() - extent.X) / 2f;
+        var pad = 8f * uiScale;
+        Raylib.DrawRectangleRounded(new Rectangle(x - pad, y - pad, extent.X + (2 * pad), extent.Y + (2 * pad)), 0.3f, 6, NoticeBackground);
+        Raylib.DrawTextEx(glyphs, text, new Vector2(x, y), size, 0f, NoticeText);
+        return extent;
     }
 }

@@ -66,7 +66,7 @@ internal static class SaveExamination
             return fileIsOurs ? Broken($"its write-ahead log holds another program's database (application id {applicationId})") : Foreign(applicationId);
         }
 
-        var problems = SqliteSql.Column(connection, "PRAGMA quick_check")
+        var problems = QuickCheck(connection)
             .Where(line => line != "ok" && !ValueFindings.Any(finding => line.StartsWith(finding, StringComparison.Ordinal)))
             .ToList();
         if (problems.Count > 0)
@@ -92,6 +92,28 @@ internal static class SaveExamination
             var difference when ours => Broken(difference),
             var difference => new SaveVerdict(SaveState.Foreign, difference),
         };
+    }
+
+    /// <summary>quick_check's lines; a check that stops on damage midway keeps the lines it gave and adds why it stopped.</summary>
+    private static List<string> QuickCheck(SqliteConnection connection)
+    {
+        var lines = new List<string>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        try
+        {
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                lines.Add(reader.GetString(0));
+            }
+        }
+        catch (SqliteException e) when (lines.Count > 0 && SqliteCodes.Primary(e) == SqliteCodes.Corrupt)
+        {
+            lines.Add(e.Message);
+        }
+
+        return lines;
     }
 
     private static long? ReadHeader(string fullPath)

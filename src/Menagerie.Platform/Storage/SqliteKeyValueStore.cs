@@ -410,7 +410,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     {
         if (problem != reason)
         {
-            log.Error($"Could not write {pending.Count} change(s) to the save at {FilePath}: {detail}. They are kept and tried again.");
+            log.Error($"Could not write {pending.Count} change(s) to the save at {FilePath}: {detail.TrimEnd('.')}. They are kept and tried again.");
         }
 
         problem = reason;

@@ -35,6 +35,8 @@ public class OptionsParserTests
     [InlineData("needs a value", "--save")]
     [InlineData("needs a value", "--save", "--fps")]
     [InlineData("needs a value", "--scene=")]
+    [InlineData("not a blank", "--save", " ")]
+    [InlineData("not a blank", "--save=\t")]
     [InlineData("whole number", "--seed", "abc")]
     [InlineData("whole number", "--seed", "1.5")]
     [InlineData("positive whole number", "--frames", "0")]

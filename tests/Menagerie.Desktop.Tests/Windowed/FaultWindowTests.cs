@@ -59,5 +59,16 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
         Assert.False(File.Exists(save));
     }
 
+    [Fact]
+    public async Task A_screenshot_that_cannot_be_written_is_logged_and_the_game_still_ends_normally()
+    {
+        using var game = GameRun.StartShowcase(display.RequireDisplay(), temp.File("home"), "--frames", "3", "--save", temp.File("save.db"), "--screenshot", "/proc/nope/x.png");
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+
+        Assert.StartsWith("[error] Screenshot could not be written to /proc/nope/x.png: ", Assert.Single(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.Contains(game.Output, l => l.Contains("Game ended after 3 frames", StringComparison.Ordinal));
+    }
+
     public void Dispose() => temp.Dispose();
 }
