@@ -7,7 +7,7 @@ using Menagerie.SceneFlow;
 namespace Menagerie.Content;
 
 /// <summary>
-/// The developer shortcuts and their small overlay (add cash, wipe the save) in the level's bottom-left corner,
+/// The developer shortcuts and their small overlay (add cash, wipe the save) in the level's bottom-right corner,
 /// built only when the game runs in developer mode.
 /// </summary>
 public static class DeveloperShortcutsContent
@@ -32,7 +32,7 @@ public static class DeveloperShortcutsContent
     private static UIButton Button(SceneObject overlay, string name, string label, Color color, int row)
     {
         var image = overlay.CreateChild(name).AddComponent(new UIImage { Color = color });
-        image.Rect.Place(Vector2.Zero, new Vector2(110f, 40f + (row * 64f)), new Vector2(200f, 54f));
+        image.Rect.Place(new Vector2(1f, 0f), new Vector2(-110f, 40f + (row * 64f)), new Vector2(200f, 54f));
         var text = image.SceneObject.CreateChild("Label").AddComponent(new UIText { Text = label, FontSize = 26f, Bold = true, Color = Color.White, RaycastTarget = false });
         text.Rect.Stretch();
         return image.SceneObject.AddComponent<UIButton>();

@@ -69,6 +69,7 @@ public sealed class Level1CatchingTests : IDisposable
         Assert.True(heard.Count(c => c == GameSounds.CatchPop) >= caught, "a catch without its pop");
         Assert.True(heard.Count(c => c == GameSounds.BackpackBounce) >= caught, "a landing in the backpack without its bounce");
         Assert.True(heard.Count(c => c == GameSounds.CatchTick) >= caught * 5, "a meter that drained without ticking");
+        Assert.True(script.Rumbles.Count >= caught, "a catch the pad did not feel");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Menagerie.Core.Audio;
 using Menagerie.Platform.Audio;
+using Menagerie.UI.Settings;
 
 namespace Menagerie.Animals.States;
 
@@ -34,6 +35,7 @@ public sealed class AnimalState_Catching : AnimalMovingState
     {
         characterCatchedAction?.Invoke(Animal);
         AudioPlayer.Play(catchSound);
+        VibrationSwitch.Pulse(World, 0.35f, 0.12f);
         Manager.SetState_ThrowToCharacter();
         Manager.SetColliderEnabled(false);
         RespawnAction.Raise();

@@ -11,6 +11,7 @@ public static class ScreensContent
     {
         var preview = PreviewStageContent.Build(world);
         HudContent.Build(UiKit.OverlayCanvas(world, "HudCanvas", HudOrder));
+        SettingsDrawerContent.Build(UiKit.OverlayCanvas(world, "SettingsCanvas", HudOrder + 1));
         LevelUpMenuContent.Build(UiKit.OverlayCanvas(world, "LevelUpCanvas", MenuOrder), preview);
         StartScreenContent.Build(UiKit.OverlayCanvas(world, "StartCanvas", StartOrder));
     }
