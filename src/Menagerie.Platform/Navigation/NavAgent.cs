@@ -10,6 +10,10 @@ namespace Menagerie.Platform.Navigation;
 /// </summary>
 public sealed class NavAgent : Component
 {
+    // Closer than this to the stopping point the agent has arrived: positions kept through a parent's transform
+    // drift by a few millionths of a unit, which must neither count as still being on the way nor creep it on.
+    private const float ArrivalTolerance = 1e-4f;
+
     private PathFollower? follower;
     private Vector3 destination;
     private float speed = 3.5f;
@@ -17,6 +21,7 @@ public sealed class NavAgent : Component
     private float acceleration;
     private float stoppingDistance;
     private float currentSpeed;
+    private bool hasHalted;
 
     /// <summary>Top walking speed in units per second.</summary>
     public float Speed
@@ -43,7 +48,11 @@ public sealed class NavAgent : Component
     public float StoppingDistance
     {
         get => stoppingDistance;
-        set => stoppingDistance = NonNegative(value);
+        set
+        {
+            stoppingDistance = NonNegative(value);
+            hasHalted = false;
+        }
     }
 
     /// <summary>Holds the agent in place while keeping its path.</summary>
@@ -60,8 +69,15 @@ public sealed class NavAgent : Component
 
     public NavPath? Path => follower?.Path;
 
-    /// <summary>Length of the path still ahead of the agent; 0 without a path.</summary>
-    public float RemainingDistance => follower?.RemainingFrom(GroundPlane.ToGround(Transform.Position)) ?? 0f;
+    /// <summary>Length of the path still ahead of the agent; 0 without a path, and at most the stopping distance once it has halted there.</summary>
+    public float RemainingDistance
+    {
+        get
+        {
+            var remaining = follower?.RemainingFrom(GroundPlane.ToGround(Transform.Position)) ?? 0f;
+            return hasHalted ? MathF.Min(remaining, stoppingDistance) : remaining;
+        }
+    }
 
     /// <summary>The motion of the last frame in units per second.</summary>
     public Vector3 Velocity { get; private set; }
@@ -80,6 +96,7 @@ public sealed class NavAgent : Component
     public void ResetPath()
     {
         follower = null;
+        hasHalted = false;
         currentSpeed = 0f;
         Velocity = Vector3.Zero;
     }
@@ -88,6 +105,7 @@ public sealed class NavAgent : Component
     public bool Warp(Vector3 position)
     {
         Transform.Position = position;
+        hasHalted = false;
         currentSpeed = 0f;
         Velocity = Vector3.Zero;
         return follower is null || Plan();
@@ -111,7 +129,8 @@ public sealed class NavAgent : Component
 
         var ground = GroundPlane.ToGround(Transform.Position);
         var toStop = (follower?.RemainingFrom(ground) ?? 0f) - stoppingDistance;
-        if (follower is null || IsStopped || toStop <= 0f)
+        hasHalted |= follower is not null && toStop <= ArrivalTolerance;
+        if (follower is null || IsStopped || hasHalted)
         {
             currentSpeed = 0f;
             Velocity = Vector3.Zero;
@@ -119,7 +138,9 @@ public sealed class NavAgent : Component
         }
 
         currentSpeed = NextSpeed(toStop, deltaSeconds);
-        var moved = follower.Advance(ground, MathF.Min(currentSpeed * deltaSeconds, toStop));
+        var step = currentSpeed * deltaSeconds;
+        hasHalted = step >= toStop - ArrivalTolerance;
+        var moved = follower.Advance(ground, MathF.Min(step, toStop));
         var height = Transform.Position.Y;
         var motion = GroundPlane.ToWorld(moved - ground, 0f);
         Transform.Position = GroundPlane.ToWorld(moved, height);
@@ -135,6 +156,7 @@ public sealed class NavAgent : Component
     {
         var navigation = World.Navigation();
         var path = navigation.FindPath(Transform.Position, destination);
+        hasHalted = false;
         follower = path is null ? null : new PathFollower(path, navigation.Grid);
         if (path is null)
         {

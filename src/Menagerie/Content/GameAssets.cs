@@ -1,3 +1,4 @@
+using Menagerie.Content.Shop;
 using Menagerie.Core.GameEvents;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Player;
@@ -9,7 +10,7 @@ public sealed class GameAssets
 {
     private GameAssets(World world) => Input = new InputProvider(world, Joystick.Template);
 
-    public Cash Cash { get; } = new() { startCash = 20 };
+    public Cash Cash { get; } = new() { startCash = ShopLayout.StartCash };
 
     public LevelNumber LevelNumber { get; } = new() { defaultValue = 1 };
 

@@ -5,13 +5,12 @@ using Menagerie.Player;
 namespace Menagerie.Content;
 
 /// <summary>
-/// The sunny shop island in a bright sea: soil to walk on, a wide sea of air around it to fly over, and a
-/// diving board off the north shore. Its top is at y 0 everywhere the player goes.
+/// The sunny shop island in a bright sea: sandy beaches around lawns, shaped by <see cref="IslandShape"/>, a wide
+/// sea of air around it to fly over, and a diving board off the north shore. Its top is at y 0 wherever the player
+/// walks; the beach lies a hair lower.
 /// </summary>
 public static class Island
 {
-    public const float HalfWidth = 15f;
-    public const float HalfDepth = 12f;
     public const float SeaSize = 260f;
     /// <summary>The water drawn reaches far past the sea's surface, so no edge shows however far the player flies.</summary>
     public const float WaterSize = 1200f;
@@ -21,6 +20,15 @@ public static class Island
     public const float SeaTop = -0.01f;
     public const string DivingBoardName = "DivingBoard_dive";
     public const float DivingBoardLength = 6f;
+
+    /// <summary>Where the diving board leaves the north shore.</summary>
+    public const float DivingBoardStart = 14.2f;
+
+    /// <summary>The beach's top: low enough that the lawn never shares its plane.</summary>
+    public const float BeachTop = -0.06f;
+
+    private const float LandDepth = 1.4f;
+    private const float FoamWidth = 0.8f;
 
     public static void Build(World world)
     {
@@ -39,9 +47,7 @@ public static class Island
         water.CastShadows = false;
         water.SharedMaterial = WaterMaterial();
         water.SceneObject.AddComponent(new TextureScroll { TilesPerSecond = new Vector2(0.025f, 0.015f) });
-        var shore = new Vector2((HalfWidth * 2f) + 12f, (HalfDepth * 2f) + 12f);
-        model.Add("Shallows", MeshDescription.Disc(24), Palette.Shallows, new Vector3(0f, surface + 0.02f, 0f), new Vector3(shore.X, 1f, shore.Y)).CastShadows = false;
-        AddFoam(model, surface + 0.04f);
+        AddShallows(model, surface + 0.02f);
         AddRipples(model, surface + 0.05f);
     }
 
@@ -52,16 +58,13 @@ public static class Island
         return material;
     }
 
-    // A white rim where the waves meet the beach.
-    private static void AddFoam(ModelBuilder model, float height)
+    // Light water over the sand shelf around the main island and around the islet.
+    private static void AddShallows(ModelBuilder model, float height)
     {
-        const float Width = 0.9f;
-        var across = new Vector3((HalfWidth * 2f) + (Width * 2f), 0.02f, Width);
-        var along = new Vector3(Width, 0.02f, HalfDepth * 2f);
-        model.Add("FoamNorth", MeshDescription.Box, Palette.Foam, new Vector3(0f, height, HalfDepth + (Width / 2f)), across).CastShadows = false;
-        model.Add("FoamSouth", MeshDescription.Box, Palette.Foam, new Vector3(0f, height, -HalfDepth - (Width / 2f)), across).CastShadows = false;
-        model.Add("FoamEast", MeshDescription.Box, Palette.Foam, new Vector3(HalfWidth + (Width / 2f), height, 0f), along).CastShadows = false;
-        model.Add("FoamWest", MeshDescription.Box, Palette.Foam, new Vector3(-HalfWidth - (Width / 2f), height, 0f), along).CastShadows = false;
+        model.Add("Shallows", MeshDescription.Disc(40), Palette.Shallows, new Vector3(0f, height, 0f), new Vector3(72f, 1f, 44f)).CastShadows = false;
+        var islet = IslandShape.Lobes[^1];
+        var size = (islet.Radii * 2f) + new Vector2(9f);
+        model.Add("ShallowsIslet", MeshDescription.Disc(28), Palette.Shallows, new Vector3(islet.Centre.X, height + 0.005f, islet.Centre.Y), new Vector3(size.X, 1f, size.Y)).CastShadows = false;
     }
 
     // Ripples on a golden-angle spiral: spread evenly over the open sea without a random source.
@@ -80,16 +83,34 @@ public static class Island
 
     private static void BuildLand(World world)
     {
-        var land = GroundSurface.Soil(world, "Island", Vector3.Zero, new Vector2(HalfWidth * 2f, HalfDepth * 2f), 2f);
+        var land = world.CreateObject("Land");
         var model = new ModelBuilder(land);
-        // The lawn's top is the ground at y 0; the sand lies a little lower so the two never share a plane.
-        model.Add("Beach", MeshDescription.Box, Palette.Sand, new Vector3(0f, 0.18f, 0f), new Vector3(HalfWidth * 2f, 1.6f, HalfDepth * 2f));
-        model.Add("Lawn", MeshDescription.Box, Palette.Grass, new Vector3(0f, 0.94f, 0f), new Vector3((HalfWidth * 2f) - 3f, 0.12f, (HalfDepth * 2f) - 3f));
+        foreach (var lobe in IslandShape.Lobes)
+        {
+            AddLobe(model, land.CreateChild(lobe.Name, new Vector3(lobe.Centre.X, 0f, lobe.Centre.Y)), lobe);
+        }
+
+        foreach (var rect in IslandShape.Blocks(0.3f))
+        {
+            GroundSurface.Soil(world, "Island", new Vector3(rect.Center.X, 0f, rect.Center.Y), rect.Size, 2f);
+        }
+    }
+
+    // A sand cylinder rising from under the water, the lawn on top of it, and surf where the two meet the sea.
+    private static void AddLobe(ModelBuilder model, SceneObject lobeObject, IslandShape.Lobe lobe)
+    {
+        var sand = lobe.Radii * 2f;
+        var lawn = sand - new Vector2(IslandShape.BeachWidth * 2f);
+        model.Add("Beach", MeshDescription.Cylinder(40), Palette.Sand, new Vector3(0f, BeachTop - (LandDepth / 2f), 0f), new Vector3(sand.X, LandDepth, sand.Y), parent: lobeObject);
+        model.Add("Lawn", MeshDescription.Cylinder(40), Palette.Grass, new Vector3(0f, -0.05f, 0f), new Vector3(lawn.X, 0.1f, lawn.Y), parent: lobeObject).CastShadows = false;
+        var foam = sand + new Vector2(FoamWidth);
+        var thickness = FoamWidth * 2f / foam.X;
+        model.Add("Surf", MeshDescription.Torus(48, 4, thickness), Palette.Foam, new Vector3(0f, WaterLevel + 0.03f, 0f), new Vector3(foam.X, 0.5f, foam.Y), parent: lobeObject).CastShadows = false;
     }
 
     private static void BuildDivingBoard(World world)
     {
-        var middle = new Vector3(0f, 0f, HalfDepth + (DivingBoardLength / 2f));
+        var middle = new Vector3(0f, 0f, DivingBoardStart + (DivingBoardLength / 2f));
         var board = GroundSurface.Soil(world, DivingBoardName, middle, new Vector2(2.2f, DivingBoardLength), 0.3f);
         var model = new ModelBuilder(board);
         model.Add("Plank", MeshDescription.Box, Palette.Wood, Vector3.Zero, new Vector3(2.2f, 0.3f, DivingBoardLength));

@@ -1,3 +1,4 @@
+using Menagerie.Platform.Navigation;
 using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Content;
@@ -14,6 +15,9 @@ public static class IslandDecor
     [
         (new(-16.5f, -0.3f, 6f), 1.6f), (new(16.8f, -0.3f, -4f), 1.3f), (new(-5f, -0.4f, -13.5f), 1.1f), (new(9f, -0.4f, 13.6f), 1.4f), (new(-10f, -0.4f, 13.5f), 0.9f),
     ];
+
+    /// <summary>The props customers walk around.</summary>
+    public static IEnumerable<NavObstacle> Obstacles => Palms.Select(p => new CircleObstacle(new Vector2(p.X, p.Z), 0.5f));
 
     public static void Build(World world)
     {

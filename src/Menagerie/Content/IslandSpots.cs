@@ -1,41 +1,59 @@
-using Menagerie.Platform.Rendering;
-
 namespace Menagerie.Content;
 
 /// <summary>
-/// The places on the island that the shop fills in: pools and pens for the stores, the cashier, the money pile,
-/// the cash areas and the upgrade spot. Each is an anchor object under "Spots" with a paved pad.
+/// Where the island's spots stand: the stores along the north and the sides, each with its cash area in front, the
+/// cashier's kiosk on the plaza with its line running south, the money pile beside it, the pier where customers land,
+/// and the places kept for the upgrade spot, the rare store, the ship deck and the door. North is +Z.
 /// </summary>
 public static class IslandSpots
 {
-    public const string Root = "Spots";
+    public static readonly Vector3 FishStore = new(-7f, 0f, 5.5f);
+    public static readonly Vector3 FishCashArea = new(-7f, 0f, -0.5f);
+    public static readonly Vector3 PufferfishStore = new(7f, 0f, 5.5f);
+    public static readonly Vector3 PufferfishCashArea = new(7f, 0f, -0.5f);
+    public static readonly Vector3 TurtleStore = new(-19f, 0f, 2f);
+    public static readonly Vector3 TurtleCashArea = new(-19f, 0f, -4f);
+    public static readonly Vector3 OctopusStore = new(19f, 0f, 2f);
+    public static readonly Vector3 OctopusCashArea = new(19f, 0f, -4f);
 
-    public static readonly (string Name, Vector3 Position, Vector2 Pad)[] All =
-    [
-        ("StoreSpot_1", new Vector3(-9f, 0f, 4f), new Vector2(7f, 6f)),
-        ("StoreSpot_2", new Vector3(0f, 0f, 5f), new Vector2(7f, 6f)),
-        ("StoreSpot_3", new Vector3(9f, 0f, 4f), new Vector2(7f, 6f)),
-        ("CashierSpot", new Vector3(7f, 0f, -5f), new Vector2(3f, 2f)),
-        ("MoneyPileSpot", new Vector3(10.5f, 0f, -5f), new Vector2(2f, 2f)),
-        ("CashAreaSpot_1", new Vector3(-3f, 0f, -5f), new Vector2(2.5f, 2.5f)),
-        ("CashAreaSpot_2", new Vector3(-7f, 0f, -5f), new Vector2(2.5f, 2.5f)),
-        ("UpgradeSpot", new Vector3(1.5f, 0f, -8f), new Vector2(2.5f, 2.5f)),
-        ("CustomerEntry", new Vector3(-12f, 0f, -9f), new Vector2(2f, 2f)),
-        ("ShipDeck", new Vector3(13f, 0f, -1.5f), new Vector2(2.5f, 2.5f)),
-    ];
+    /// <summary>The kiosk's counter; the player serves from its north side, the line forms to the south.</summary>
+    public static readonly Vector3 Kiosk = new(0f, 0f, -5f);
+
+    public static readonly Vector3 MoneyPile = new(3.4f, 0f, -4f);
+
+    /// <summary>The end of the pier, where customers step off their boat and where they leave again.</summary>
+    public static readonly Vector3 CustomerEntry = new(-11f, 0f, -22f);
+
+    public static readonly Vector3 UpgradeSpot = new(-4f, 0f, -4.5f);
+
+    /// <summary>The rare lagoon on the islet south-east, reached over a boardwalk from its cash area.</summary>
+    public static readonly Vector3 RareStore = new(21f, 0f, -14f);
+
+    public static readonly Vector3 RareCashArea = new(13f, 0f, -9f);
+
+    /// <summary>The deck on the west shore where the ship waits.</summary>
+    public static readonly Vector3 ShipDeck = new(-24f, 0f, -7f);
+
+    /// <summary>A gate in the hedge before the octopus store's cash area.</summary>
+    public static readonly Vector3 HedgeGate = new(19f, 0f, -6.5f);
+
+    /// <summary>A barrier across the boardwalk to the rare islet, before its cash area.</summary>
+    public static readonly Vector3 BoardwalkGate = new(11f, 0f, -9f);
+
+    private static readonly Dictionary<string, Vector3> Named = new()
+    {
+        ["UpgradeSpot"] = UpgradeSpot,
+        ["ShipDeck"] = ShipDeck,
+        ["RareStore"] = RareStore,
+        ["RareCashArea"] = RareCashArea,
+        ["HedgeGate"] = HedgeGate,
+        ["BoardwalkGate"] = BoardwalkGate,
+        ["Kiosk"] = Kiosk,
+        ["MoneyPile"] = MoneyPile,
+        ["CustomerEntry"] = CustomerEntry,
+    };
 
     /// <summary>Where the spot named <paramref name="name"/> lies, for the content that fills it in.</summary>
-    public static Vector3 PositionOf(string name) => All.First(s => s.Name == name).Position;
-
-    public static void Build(World world)
-    {
-        var root = world.CreateObject(Root);
-        var model = new ModelBuilder(root);
-        foreach (var (name, position, pad) in All)
-        {
-            var spot = root.CreateChild(name, position);
-            // A pad sits just under the height of the blob shadows, so a shadow still shows on it.
-            model.Add("Pad", MeshDescription.Box, Palette.Paving, new Vector3(0f, -0.005f, 0f), new Vector3(pad.X, 0.02f, pad.Y), parent: spot).CastShadows = false;
-        }
-    }
+    public static Vector3 PositionOf(string name) =>
+        Named.TryGetValue(name, out var position) ? position : throw new ArgumentException($"The island has no spot named '{name}'.", nameof(name));
 }

@@ -1,6 +1,7 @@
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
 using Menagerie.Content.Screens;
+using Menagerie.Content.Shop;
 using Menagerie.Content.Ship;
 using Menagerie.Content.Sounds;
 using Menagerie.Content.Spots;
@@ -14,7 +15,8 @@ namespace Menagerie.Content;
 /// </summary>
 public static class Level1Scene
 {
-    public static readonly Vector3 PlayerStart = new(0f, 0f, -2f);
+    /// <summary>The player starts on the fish store's cash area, which pays itself off with the start cash.</summary>
+    public static readonly Vector3 PlayerStart = IslandSpots.FishCashArea;
 
     public static void Build(World world)
     {
@@ -24,8 +26,9 @@ public static class Level1Scene
         CameraRig.Build(world).Transform.Position = PlayerStart;
         AudioContent.Build(world);
         Island.Build(world);
-        IslandSpots.Build(world);
         IslandDecor.Build(world);
+        ShopContent.Build(world);
+        IslandNavigation.Build(world);
         var player = PlayerCharacter.Build(world, PlayerStart);
         AnimalZonesContent.Build(world);
         UpgradeSpotContent.Build(world);

@@ -54,6 +54,26 @@ public sealed class NavAgentTests : WorldTest
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.12f, 12f)]
+    [InlineData(0.35f, 0f)]
+    public void An_agent_under_a_far_parent_that_halts_at_its_stopping_distance_counts_as_reached(float stoppingDistance, float acceleration)
+    {
+        // Going through the parent's transform and back loses a little precision on every frame.
+        var parent = world.CreateObject("far parent");
+        parent.Transform.Position = new Vector3(-11.3f, 0f, -22.7f);
+        var obj = world.CreateObject("agent", parent.Transform);
+        obj.Transform.Position = new Vector3(2.3f, 0f, 2.1f);
+        var agent = obj.AddComponent(new NavAgent { StoppingDistance = stoppingDistance, Acceleration = acceleration, Speed = 2.6f });
+        agent.SetDestination(new Vector3(3.7f, 0f, 6.3f));
+
+        world.RunFor(4f);
+
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(agent.IsReached(), $"remaining {agent.RemainingDistance:R} against {stoppingDistance:R}");
+    }
+
+    [Theory]
     [InlineData(2f, 2f, 8f, 2f)]
     [InlineData(8.5f, 1f, 1f, 0.5f)]
     [InlineData(5f, 9.5f, 7f, 0.5f)]

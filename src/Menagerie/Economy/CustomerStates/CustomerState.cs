@@ -13,6 +13,9 @@ public abstract class CustomerState : State
 
     public NavAgent Agent => Manager.Agent!;
 
+    /// <summary>The agent has walked to where it was sent.</summary>
+    protected bool HasArrived => Agent.IsReached();
+
     protected CustomerStateManager Manager => customerStateManager!;
 
     protected Customer Customer => Manager.customer!;

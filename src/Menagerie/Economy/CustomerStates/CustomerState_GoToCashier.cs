@@ -11,7 +11,7 @@ public sealed class CustomerState_GoToCashier : CustomerState
 
     protected override void OnUpdate()
     {
-        if (Agent.IsReached())
+        if (HasArrived)
         {
             Cashier.Customer_WaitForCashIn();
             Manager.ChangeState(Manager.customerState_WaitToPay!);

@@ -20,7 +20,7 @@ public sealed class CustomerState_GoToStore : CustomerState
 
     protected override void OnUpdate()
     {
-        if (Agent.IsReached())
+        if (HasArrived)
         {
             Manager.ChangeState(Manager.customerState_WatchAndWait!);
         }

@@ -27,7 +27,7 @@ public sealed class CustomerState_PayAndLeave : CustomerState
 
     protected override void OnUpdate()
     {
-        if (!Agent.IsReached())
+        if (!HasArrived)
         {
             return;
         }

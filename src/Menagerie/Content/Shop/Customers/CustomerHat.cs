@@ -1,0 +1,11 @@
+namespace Menagerie.Content.Shop.Customers;
+
+/// <summary>What a customer wears on the head.</summary>
+public enum CustomerHat
+{
+    None,
+    Cap,
+    SunHat,
+    Beanie,
+    Bun,
+}

@@ -1,0 +1,49 @@
+using Menagerie.Economy;
+using Menagerie.Platform.Animation;
+using Menagerie.Platform.Navigation;
+
+namespace Menagerie.Content.Shop.Customers;
+
+/// <summary>
+/// Poses a customer: a walk cycle as fast as the agent really moves (so a step up the line looks like one), a
+/// gentle sway while standing, and, once the "HandTrigger" is raised, both arms up holding the bought animal high.
+/// </summary>
+public sealed class CustomerPoseMotion(CustomerParts parts, NavAgent agent, float phase) : IAnimatorMotion
+{
+    private const float StridesPerSecond = 1.7f;
+    private const float LegSwingDegrees = 34f;
+    private const float ArmSwingDegrees = 26f;
+    private const float BlendRate = 7f;
+
+    private readonly float carryHeight = parts.Carry.LocalPosition.Y;
+    private float stridePhase = phase;
+    private float clock = phase;
+    private float walkBlend;
+    private float carryBlend;
+    private bool isCarrying;
+
+    public void Apply(Animator animator, float animationSeconds)
+    {
+        clock += animationSeconds;
+        isCarrying |= animator.ConsumeTrigger(Customer.HandTrigger);
+        var pace = agent.Speed > 0f ? Math.Clamp(agent.Velocity.Length() / agent.Speed, 0f, 1f) : 0f;
+        walkBlend = Blend.Toward(walkBlend, pace, BlendRate, animationSeconds);
+        carryBlend = Blend.Toward(carryBlend, isCarrying ? 1f : 0f, BlendRate, animationSeconds);
+        stridePhase += animationSeconds * StridesPerSecond * MathF.Tau * walkBlend;
+
+        var swing = MathF.Sin(stridePhase);
+        parts.LegLeft.LocalEulerAngles = new Vector3(swing * LegSwingDegrees * walkBlend, 0f, 0f);
+        parts.LegRight.LocalEulerAngles = new Vector3(-swing * LegSwingDegrees * walkBlend, 0f, 0f);
+        var armSwing = swing * ArmSwingDegrees * walkBlend * (1f - carryBlend);
+        var raised = -168f * carryBlend;
+        var spread = 14f * carryBlend;
+        parts.ArmLeft.LocalEulerAngles = new Vector3(-armSwing + raised, 0f, -spread);
+        parts.ArmRight.LocalEulerAngles = new Vector3(armSwing + raised, 0f, spread);
+
+        var bob = MathF.Abs(swing) * 0.06f * walkBlend;
+        var sway = MathF.Sin(clock * 1.8f) * 3f * (1f - walkBlend);
+        parts.Pose.LocalPosition = new Vector3(0f, bob, 0f);
+        parts.Pose.LocalEulerAngles = new Vector3(0f, 0f, sway);
+        parts.Carry.LocalPosition = parts.Carry.LocalPosition with { Y = carryHeight + bob + (MathF.Sin(stridePhase * 2f) * 0.05f * walkBlend) };
+    }
+}

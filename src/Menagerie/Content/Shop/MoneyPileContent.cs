@@ -1,0 +1,87 @@
+using Menagerie.Content.Animals;
+using Menagerie.Economy;
+using Menagerie.Platform.Animation;
+using Menagerie.Platform.Navigation;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+
+namespace Menagerie.Content.Shop;
+
+/// <summary>
+/// The money pile beside the kiosk: a pallet that bundles jump onto, three by three a layer, a sparkle where each
+/// bundle is collected and a green "+amount" that pops up over it.
+/// </summary>
+public static class MoneyPileContent
+{
+    public const float PopUpSeconds = 1.1f;
+    private const float UnitsPerWorldUnit = 100f;
+    private static readonly Vector2 PalletSize = new(2.6f, 1.6f);
+
+    public static Template CollectBurst { get; } = new("MoneyBurst", BuildBurst);
+
+    public static Template Bundle { get; } = new("MoneyBundle", root => BanknoteModel.Build(new ModelBuilder(root), root));
+
+    public static Template FlatNote { get; } = new("FlatNote", BuildFlatNote);
+
+    public static NavObstacle Obstacle =>
+        new BoxObstacle(GroundRect.FromCenter(new Vector2(IslandSpots.MoneyPile.X, IslandSpots.MoneyPile.Z), PalletSize + new Vector2(0.2f)));
+
+    public static MoneyStackHelper Build(World world, ICashierGoal goal)
+    {
+        var pile = world.CreateObject("MoneyPile");
+        pile.Transform.Position = IslandSpots.MoneyPile;
+        pile.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(PalletSize.X + 0.6f, 2f, PalletSize.Y + 0.8f) });
+        var model = new ModelBuilder(pile);
+        model.Add("Pallet", MeshDescription.Box, Palette.Wood, new Vector3(0f, 0.07f, 0f), new Vector3(PalletSize.X, 0.14f, PalletSize.Y)).CastShadows = false;
+        for (var i = -1; i <= 1; i++)
+        {
+            model.Add("Slat", MeshDescription.Box, Palette.DarkWood, new Vector3(i * 1.1f, 0.15f, 0f), new Vector3(0.18f, 0.03f, PalletSize.Y)).CastShadows = false;
+        }
+
+        var monies = pile.CreateChild("Monies", new Vector3(0f, 0.22f, 0f));
+        var stacker = pile.AddComponent(new MoneyStacker
+        {
+            moneiesParent = monies.Transform,
+            stackSize = new Vector2(3f, 3f),
+            stackOffset = new Vector3(0.76f, 0.17f, 0.42f),
+            spawnScale = Vector3.One,
+            m_CollectDelay = 0.04f,
+            moneyObject = Bundle,
+            collectParticle = CollectBurst,
+            moneyPrefab2D = FlatNote,
+        });
+        return pile.AddComponent(new MoneyStackHelper { moneyStacker = stacker, moneyStackPop = PopUp(pile), tutorialStep_Cashier = goal });
+    }
+
+    private static MoneyStackPop PopUp(SceneObject pile)
+    {
+        var pop = WorldBadgeCanvas.Create(pile, "MoneyPop", 2.4f, new Vector2(260f, 90f), UnitsPerWorldUnit);
+        var label = pop.CreateChild("Amount").AddComponent(new UIText { FontSize = 72f, Bold = true, Color = Palette.Banknote, RaycastTarget = false });
+        label.Rect.Stretch();
+        var scale = pop.Transform.LocalScale.X;
+        var clip = new AnimationClip("MoneyPop_show")
+            .Scale(string.Empty, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, scale * 1.3f), new Keyframe(0.3f, scale), new Keyframe(PopUpSeconds, scale)))
+            .Position("Amount", null, AnimationCurve.EaseInOut(0f, 0f, PopUpSeconds, 60f), null)
+            .Event(PopUpSeconds, nameof(MoneyStackPop.DeactiveObject));
+        pop.AddComponent(new ClipPlayer { PlayOnEnable = clip.Name }).AddClip(clip);
+        pop.SetActive(false);
+        return pop.AddComponent(new MoneyStackPop { moneyText = label });
+    }
+
+    private static void BuildBurst(SceneObject root) => root.AddComponent(new ParticleEmitter
+    {
+        EmissionRate = 0f,
+        BurstCount = 10,
+        Lifetime = 0.45f,
+        StartSpeed = 3f,
+        StartSize = 0.18f,
+        EndSizeScale = 0.2f,
+        StartColor = Palette.Confetti,
+        Shape = EmitterShape.Sphere,
+        Radius = 0.2f,
+        MaxParticles = 12,
+    });
+
+    private static void BuildFlatNote(SceneObject root) =>
+        root.AddComponent(new UIImage { Sprite = Badges.Banknote, RaycastTarget = false }).Rect.SizeDelta = new Vector2(64f, 32f);
+}

@@ -1,0 +1,67 @@
+using Menagerie.Platform.Animation;
+using Menagerie.Platform.Navigation;
+using Menagerie.Platform.Rendering;
+
+namespace Menagerie.Content.Shop;
+
+/// <summary>
+/// The pier on the south shore where customers come ashore: a plank boardwalk on posts out to the customers' boat,
+/// which rocks at its moorings. The boardwalk is ground to walk on for the player and the customers alike.
+/// </summary>
+public static class PierContent
+{
+    public const float Width = 2.4f;
+
+    /// <summary>Where the boardwalk starts, well up the beach.</summary>
+    public const float ShoreZ = -12.5f;
+
+    private static float EndZ => IslandSpots.CustomerEntry.Z - 1.5f;
+
+    private static float Length => ShoreZ - EndZ;
+
+    private static Vector3 Middle => new(IslandSpots.CustomerEntry.X, 0f, (ShoreZ + EndZ) / 2f);
+
+    /// <summary>The boardwalk as walkable ground, reaching on inland to meet the lawn's.</summary>
+    public static GroundRect Walkway => new(new Vector2(Middle.X - (Width / 2f) + 0.3f, EndZ), new Vector2(Middle.X + (Width / 2f) - 0.3f, ShoreZ + 4f));
+
+    public static void Build(World world)
+    {
+        var pier = GroundSurface.Soil(world, "Pier", Middle, new Vector2(Width, Length), 0.3f);
+        var model = new ModelBuilder(pier);
+        var planks = (int)(Length / 0.6f);
+        for (var i = 0; i < planks; i++)
+        {
+            var z = (Length / 2f) - (0.3f + (i * 0.6f));
+            model.Add("Plank", MeshDescription.Box, i % 3 == 0 ? Palette.DarkWood : Palette.Wood, new Vector3(0f, 0.12f, z), new Vector3(Width, 0.06f, 0.55f)).CastShadows = false;
+        }
+
+        for (var z = -Length / 2f; z <= Length / 2f; z += 2.5f)
+        {
+            foreach (var x in new[] { -Width / 2f, Width / 2f })
+            {
+                model.Add("Post", MeshDescription.Cylinder(6), Palette.DarkWood, new Vector3(x, -0.4f, z), new Vector3(0.22f, 1.4f, 0.22f)).CastShadows = false;
+            }
+        }
+
+        Boat(world);
+    }
+
+    private static void Boat(World world)
+    {
+        var boat = world.CreateObject("CustomerBoat");
+        boat.Transform.Position = new Vector3(IslandSpots.CustomerEntry.X + 2.6f, Island.WaterLevel, IslandSpots.CustomerEntry.Z - 0.5f);
+        var hull = boat.CreateChild("Hull");
+        var model = new ModelBuilder(boat);
+        model.Add("Keel", MeshDescription.Capsule(10, 2), Palette.BoatHull, new Vector3(0f, 0.2f, 0f), new Vector3(1.6f, 0.4f, 4.2f), new Vector3(90f, 0f, 0f), hull);
+        model.Add("Deck", MeshDescription.Box, Palette.Wood, new Vector3(0f, 0.42f, 0f), new Vector3(1.3f, 0.08f, 3.2f), parent: hull);
+        model.Add("Stripe", MeshDescription.Box, Palette.Picket, new Vector3(0f, 0.3f, 0f), new Vector3(1.62f, 0.1f, 3.6f), parent: hull);
+        model.Add("Cabin", MeshDescription.Box, Palette.Picket, new Vector3(0f, 0.85f, -0.6f), new Vector3(1.1f, 0.8f, 1.2f), parent: hull);
+        model.Add("Roof", MeshDescription.Box, Palette.Awning, new Vector3(0f, 1.3f, -0.6f), new Vector3(1.3f, 0.1f, 1.4f), parent: hull);
+        model.Add("Window", MeshDescription.Box, Palette.PoolFloor, new Vector3(0f, 0.95f, -0.01f), new Vector3(0.8f, 0.3f, 0.02f), parent: hull);
+        const float Swell = 3.3f;
+        var rock = new AnimationCurve(new Keyframe(0f, -3f), new Keyframe(Swell / 2f, 3f), new Keyframe(Swell, -3f));
+        var bob = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(Swell / 2f, 0.08f), new Keyframe(Swell, 0f));
+        var clips = boat.AddComponent(new ClipPlayer { PlayOnEnable = "Rock" });
+        clips.AddClip(new AnimationClip("Rock", ClipWrapMode.Loop).Rotation("Hull", null, null, rock).Position("Hull", null, bob, null));
+    }
+}
