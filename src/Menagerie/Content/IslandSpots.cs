@@ -1,25 +1,29 @@
 namespace Menagerie.Content;
 
 /// <summary>
-/// Where the island's spots stand: the stores along the north and the sides, each with its cash area in front, the
-/// cashier's kiosk on the plaza with its line running south, the money pile beside it, the pier where customers land,
-/// and the places kept for the upgrade spot, the rare store, the ship deck and the door. North is +Z.
+/// Where the island's spots stand. An avenue runs north from the kiosk's plaza to the diving board, with the fish and
+/// pufferfish stores on either side and their cash areas at its edges; the turtle and octopus stores stand on the
+/// west and east lobes. The cashier's line runs south toward the pier where customers land. The upgrade spot, the
+/// rare lagoon, the ship deck and the gates have their places too. North is +Z.
 /// </summary>
 public static class IslandSpots
 {
-    public static readonly Vector3 FishStore = new(-7f, 0f, 5.5f);
-    public static readonly Vector3 FishCashArea = new(-7f, 0f, -0.5f);
-    public static readonly Vector3 PufferfishStore = new(7f, 0f, 5.5f);
-    public static readonly Vector3 PufferfishCashArea = new(7f, 0f, -0.5f);
-    public static readonly Vector3 TurtleStore = new(-19f, 0f, 2f);
-    public static readonly Vector3 TurtleCashArea = new(-19f, 0f, -4f);
-    public static readonly Vector3 OctopusStore = new(19f, 0f, 2f);
-    public static readonly Vector3 OctopusCashArea = new(19f, 0f, -4f);
+    public static readonly Vector3 FishStore = new(-7f, 0f, 6f);
+
+    /// <summary>Where a new player starts: straight north of it lie the diving board and the fish.</summary>
+    public static readonly Vector3 FishCashArea = new(-2.6f, 0f, 5.2f);
+
+    public static readonly Vector3 PufferfishStore = new(7f, 0f, 6f);
+    public static readonly Vector3 PufferfishCashArea = new(2.6f, 0f, 5.2f);
+    public static readonly Vector3 TurtleStore = new(-19f, 0f, 2.5f);
+    public static readonly Vector3 TurtleCashArea = new(-14.6f, 0f, 1.7f);
+    public static readonly Vector3 OctopusStore = new(19f, 0f, 2.5f);
+    public static readonly Vector3 OctopusCashArea = new(14.6f, 0f, 1.7f);
 
     /// <summary>The kiosk's counter; the player serves from its north side, the line forms to the south.</summary>
     public static readonly Vector3 Kiosk = new(0f, 0f, -5f);
 
-    public static readonly Vector3 MoneyPile = new(3.4f, 0f, -4f);
+    public static readonly Vector3 MoneyPile = new(3.9f, 0f, -3.6f);
 
     /// <summary>The end of the pier, where customers step off their boat and where they leave again.</summary>
     public static readonly Vector3 CustomerEntry = new(-11f, 0f, -22f);
@@ -35,7 +39,7 @@ public static class IslandSpots
     public static readonly Vector3 ShipDeck = new(-24f, 0f, -7f);
 
     /// <summary>A gate in the hedge before the octopus store's cash area.</summary>
-    public static readonly Vector3 HedgeGate = new(19f, 0f, -6.5f);
+    public static readonly Vector3 HedgeGate = new(12.4f, 0f, 1.7f);
 
     /// <summary>A barrier across the boardwalk to the rare islet, before its cash area.</summary>
     public static readonly Vector3 BoardwalkGate = new(11f, 0f, -9f);

@@ -26,6 +26,8 @@ public static class Level1Scene
         CameraRig.Build(world).Transform.Position = PlayerStart;
         AudioContent.Build(world);
         Island.Build(world);
+        IslandLawn.Build(world);
+        IslandPaths.Build(world);
         IslandDecor.Build(world);
         ShopContent.Build(world);
         IslandNavigation.Build(world);

@@ -12,8 +12,10 @@ public static class Palette
     public static readonly Color Shallows = Color.FromBytes(110, 214, 232, 170);
     public static readonly Color Ripple = Color.FromBytes(190, 236, 250);
     public static readonly Color Sand = Color.FromBytes(246, 222, 160);
-    public static readonly Color Grass = Color.FromBytes(122, 204, 92);
-    public static readonly Color Paving = Color.FromBytes(214, 204, 170);
+    public static readonly Color Grass = Color.FromBytes(112, 194, 84);
+    public static readonly Color GrassLight = Color.FromBytes(132, 208, 96);
+    public static readonly Color GrassDark = Color.FromBytes(96, 178, 76);
+    public static readonly Color Paving = Color.FromBytes(198, 188, 170);
     public static readonly Color Wood = Color.FromBytes(176, 120, 70);
     public static readonly Color PalmTrunk = Color.FromBytes(150, 105, 62);
     public static readonly Color PalmLeaf = Color.FromBytes(62, 170, 78);
@@ -56,4 +58,10 @@ public static class Palette
     public static readonly Color CoinFace = Color.FromBytes(255, 226, 110);
     public static readonly Color CoinText = Color.FromBytes(190, 120, 20);
     public static readonly Color BoatHull = Color.FromBytes(60, 120, 200);
+    public static readonly Color PalmLeafDark = Color.FromBytes(44, 140, 66);
+    public static readonly Color Bush = Color.FromBytes(70, 168, 84);
+    public static readonly Color LampPost = Color.FromBytes(60, 66, 80);
+    public static readonly Color LampLight = Color.FromBytes(255, 236, 170);
+    public static readonly Color Soil = Color.FromBytes(130, 90, 60);
+    public static readonly Color Kerb = Color.FromBytes(150, 140, 126);
 }

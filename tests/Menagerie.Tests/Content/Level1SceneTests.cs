@@ -17,6 +17,9 @@ public sealed class Level1SceneTests : IDisposable
     private const float Frame = Level1Session.Frame;
     private static readonly Vector2 Centre = Level1Session.Centre;
 
+    /// <summary>A point of the east lawn a few steps from the shore.</summary>
+    private static readonly Vector3 EastLawn = new(25f, 0f, 1.5f);
+
     private readonly Level1Session level = new();
     private readonly World world;
     private readonly ScriptedInput script;
@@ -63,10 +66,12 @@ public sealed class Level1SceneTests : IDisposable
     [Fact]
     public void A_drag_across_the_level_flies_the_player_out_over_the_sea_and_back_with_the_camera_following()
     {
+        player.Transform.Position = EastLawn;
+        world.Run(60, Frame);
         script.Press(Centre).DragTo(Centre + new Vector2(150f, 0f), 5).Hold(240);
         Play();
 
-        Assert.True(Position.X > Island.HalfWidth + 1f);
+        Assert.False(IslandShape.IsLand(Ground(Position)));
         Assert.Equal(GroundEnum.air, Movement.groundEnum_current);
         Assert.True(Movement.GetAirBool);
         Assert.True(Movement.playerVisionArea!.isActive);
@@ -77,11 +82,11 @@ public sealed class Level1SceneTests : IDisposable
         Assert.True(HorizontalDistance(rig.Transform.Position, Position) < 2.5f);
         Assert.Equal(0f, Position.Y, 1);
 
-        script.DragTo(Centre + new Vector2(-150f, 0f), 5).Hold(150).Release();
+        script.DragTo(Centre + new Vector2(-150f, 0f), 5).Hold(300).Release();
         Play();
         world.Run(60, Frame);
 
-        Assert.True(Position.X < Island.HalfWidth - 1f);
+        Assert.True(IslandShape.IsLand(Ground(Position)));
         Assert.Equal(GroundEnum.soil, Movement.groundEnum_current);
         Assert.True(Movement.backpackAnimator!.IsInState(PlayerMovement.BackpackCloseState));
         Assert.False(Movement.playerVisionArea!.isActive);
@@ -111,6 +116,7 @@ public sealed class Level1SceneTests : IDisposable
     [Fact]
     public void Walking_off_the_end_of_the_diving_board_dives_and_comes_back_to_flying_height()
     {
+        player.Transform.Position = new Vector3(0f, 0f, Island.DivingBoardStart - 2f);
         var dives = 0;
         Movement.DiveAction.Subscribe(() => dives++);
         script.PressKeys(300, Key.W);
@@ -125,7 +131,7 @@ public sealed class Level1SceneTests : IDisposable
         Assert.Equal(1, dives);
         Assert.True(peak > 1.5f, $"peak {peak}");
         Assert.Equal(GroundEnum.air, Movement.groundEnum_current);
-        Assert.True(Position.Z > Island.HalfDepth + Island.DivingBoardLength);
+        Assert.True(Position.Z > Island.DivingBoardStart + Island.DivingBoardLength);
         world.Run(90, Frame);
         Assert.False(player.playerDive.isActive);
         Assert.Equal(0f, Position.Y, 1);
@@ -159,6 +165,8 @@ public sealed class Level1SceneTests : IDisposable
         Assert.NotSame(player, PlayerManager.instance);
         Assert.Single(world.FindComponents<InputManager>());
     }
+
+    private static Vector2 Ground(Vector3 position) => new(position.X, position.Z);
 
     private static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 

@@ -1,6 +1,7 @@
 using Menagerie.Economy;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Navigation;
+using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Content.Shop.Customers;
 
@@ -25,7 +26,12 @@ public sealed class CustomerPoseMotion(CustomerParts parts, NavAgent agent, floa
     public void Apply(Animator animator, float animationSeconds)
     {
         clock += animationSeconds;
-        isCarrying |= animator.ConsumeTrigger(Customer.HandTrigger);
+        if (animator.ConsumeTrigger(Customer.HandTrigger))
+        {
+            isCarrying = true;
+            HideHeldShadows();
+        }
+
         var pace = agent.Speed > 0f ? Math.Clamp(agent.Velocity.Length() / agent.Speed, 0f, 1f) : 0f;
         walkBlend = Blend.Toward(walkBlend, pace, BlendRate, animationSeconds);
         carryBlend = Blend.Toward(carryBlend, isCarrying ? 1f : 0f, BlendRate, animationSeconds);
@@ -45,5 +51,15 @@ public sealed class CustomerPoseMotion(CustomerParts parts, NavAgent agent, floa
         parts.Pose.LocalPosition = new Vector3(0f, bob, 0f);
         parts.Pose.LocalEulerAngles = new Vector3(0f, 0f, sway);
         parts.Carry.LocalPosition = parts.Carry.LocalPosition with { Y = carryHeight + bob + (MathF.Sin(stridePhase * 2f) * 0.05f * walkBlend) };
+    }
+
+    // The held animal gets the customer's own shadow disc; left on, its shadow would join every other customer's
+    // under the customer source they all hang from, one blob across the island.
+    private void HideHeldShadows()
+    {
+        foreach (var part in parts.Carry.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            part.CastShadows = false;
+        }
     }
 }
