@@ -10,6 +10,9 @@ internal static class RigidbodyMotion
 {
     private const int ResolvePasses = 4;
 
+    /// <summary>A contact whose normal rises at least this steeply (45°) is ground the body stands on.</summary>
+    private const float GroundNormalY = 0.7071f;
+
     public static void Integrate(List<Rigidbody> bodies, Vector3 gravity, float stepSeconds)
     {
         foreach (var body in bodies)
@@ -78,18 +81,35 @@ internal static class RigidbodyMotion
                 continue;
             }
 
-            body.Transform.Position += contact.Normal * contact.Depth;
-            var into = Vector3.Dot(body.Velocity, contact.Normal);
-            if (into < 0f)
-            {
-                body.Velocity -= contact.Normal * into;
-            }
+            Separate(body, contact);
 
             partShape = part.ComputeWorldShape();
             pushed = true;
         }
 
         return pushed;
+    }
+
+    /// <summary>
+    /// Pushes the body out and takes away the speed that points into the obstacle. Ground is left straight upward and
+    /// stops only the fall: where two floor boxes meet, the edge under the body would otherwise turn its fall into a
+    /// sideways push that nothing ever slows down.
+    /// </summary>
+    private static void Separate(Rigidbody body, Contact contact)
+    {
+        if (contact.Normal.Y >= GroundNormalY)
+        {
+            body.Transform.Position += Vector3.UnitY * (contact.Depth / contact.Normal.Y);
+            body.Velocity = body.Velocity with { Y = MathF.Max(body.Velocity.Y, 0f) };
+            return;
+        }
+
+        body.Transform.Position += contact.Normal * contact.Depth;
+        var into = Vector3.Dot(body.Velocity, contact.Normal);
+        if (into < 0f)
+        {
+            body.Velocity -= contact.Normal * into;
+        }
     }
 
     private static bool Blocks(Collider obstacle, Collider part, LayerCollisionMatrix matrix) =>

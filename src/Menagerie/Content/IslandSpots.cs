@@ -36,7 +36,7 @@ public static class IslandSpots
     public static readonly Vector3 RareCashArea = new(13f, 0f, -9f);
 
     /// <summary>The deck on the west shore where the ship waits.</summary>
-    public static readonly Vector3 ShipDeck = new(-24f, 0f, -7f);
+    public static readonly Vector3 ShipDeck = new(-24.5f, 0f, -5f);
 
     /// <summary>A gate in the hedge before the octopus store's cash area.</summary>
     public static readonly Vector3 HedgeGate = new(12.4f, 0f, 1.7f);

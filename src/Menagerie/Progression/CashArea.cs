@@ -13,6 +13,8 @@ namespace Menagerie.Progression;
 /// A priced spot on the ground that unlocks part of the level. While the player stands still on it, it takes the
 /// player's cash in growing portions, throwing a banknote pack for each, and counts its price down; paid in full, it
 /// switches on what it unlocks and itself off for good. A half-paid area keeps its remaining price across restarts.
+/// While a menu holds the player (the start screen, the level-up card) it waits as it does for a moving player, so
+/// nothing is paid, and no card opens, behind a screen.
 /// </summary>
 public sealed class CashArea : Component, ICashDropEvents
 {
@@ -170,7 +172,7 @@ public sealed class CashArea : Component, ICashDropEvents
         var cash = Cash.instance;
         while (cash.CashAvailable(1) && CostAmount_remain >= 1)
         {
-            if (playerManager is { playerMovement.IsStop: false })
+            if (playerManager is { playerMovement.IsStop: false } || PlayerHold.Of(World).IsHeld)
             {
                 CashDropEvent_end.Raise();
                 ResetDropData();

@@ -37,6 +37,24 @@ public sealed class RigidbodyTests : IDisposable
         Assert.True(body.GetComponent<Rigidbody>()!.Velocity.Length() < 1e-3f);
     }
 
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.04f)]
+    [InlineData(-0.03f)]
+    public void A_body_resting_where_two_floor_boxes_meet_gains_no_sideways_speed_from_the_edge_below_it(float pastEdge)
+    {
+        // Two boxes with their tops level make one floor; the body stands just past where the first one ends.
+        scene.Box("west floor", new Vector3(-2.5f, -0.5f, 0f), size: new Vector3(5f, 1f, 5f));
+        scene.Box("east floor", new Vector3(2.4f, -0.5f, 0f), size: new Vector3(5f, 1f, 5f));
+        var body = Body("capsule", new Vector3(pastEdge, 1f, 0f));
+
+        scene.World.RunFor(3f, PhysicsScene.Step);
+
+        var velocity = body.GetComponent<Rigidbody>()!.Velocity;
+        Assert.True(new Vector2(velocity.X, velocity.Z).Length() < 1e-4f, $"sliding at {velocity}");
+        Assert.Equal(pastEdge, body.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void A_falling_body_follows_gravity_until_it_lands()
     {

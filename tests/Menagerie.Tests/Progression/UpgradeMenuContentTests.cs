@@ -22,6 +22,7 @@ public sealed class UpgradeMenuContentTests : IDisposable
         var save = new MemoryKeyValueStore();
         save.SetBool(UpgradeArea.EnableKey, true);
         save.SetInt("PlayerMoney", 55);
+        save.SetBool("cashArea1", true);
         level = new Level1Session(save);
     }
 

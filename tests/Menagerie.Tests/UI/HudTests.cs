@@ -28,7 +28,8 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_cash_counts_up_to_each_new_balance_through_numbers_in_between()
     {
-        Assert.Equal("20", CashText.Text);
+        var start = Cash.instance.Cash_Get();
+        Assert.Equal(start.ToString(System.Globalization.CultureInfo.InvariantCulture), CashText.Text);
 
         Cash.instance.Cash_Change(1000);
         Assert.True(CashText.GetComponent<ClipPlayer>()!.IsPlayingClip(ChangeBounce.Clip));
@@ -39,9 +40,9 @@ public sealed class HudTests : IDisposable
             shown.Add(int.Parse(CashText.Text, System.Globalization.CultureInfo.InvariantCulture));
         }
 
-        Assert.Contains(shown, n => n > 20 && n < 1020);
+        Assert.Contains(shown, n => n > start && n < start + 1000);
         Assert.Equal(shown.Order(), shown);
-        Assert.Equal(1020, shown[^1]);
+        Assert.Equal(start + 1000, shown[^1]);
     }
 
     [Theory]

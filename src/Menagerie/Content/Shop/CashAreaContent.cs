@@ -38,7 +38,7 @@ public static class CashAreaContent
             costAmount_total = site.Price,
             // Payments start at an easy pace and quicken while the player keeps standing.
             dropDelay_curve = new AnimationCurve(new Keyframe(0f, 0.16f), new Keyframe(2.5f, 0.06f)),
-            cashPack = CashPackContent.Prefab,
+            cashPack = CashPackContent.Prefab(world),
             cashText = price,
         });
     }

@@ -10,7 +10,7 @@ public static class CashPackContent
 {
     public static Template Template { get; } = new("CashPack", Build);
 
-    public static CashPack Prefab => Template.Data<CashPack>()!;
+    public static CashPack Prefab(World world) => Template.Data<CashPack>(world)!;
 
     private static void Build(SceneObject root)
     {

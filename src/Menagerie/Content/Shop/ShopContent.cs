@@ -30,7 +30,7 @@ public static class ShopContent
         {
             cashier = cashier,
             allStores = [.. areas.Select(a => a.Area)],
-            customerPref = CustomerContent.Prefab,
+            customerPref = CustomerContent.Prefab(world),
             moneyStacker = pile.moneyStacker,
             moneyStackHelper = pile,
         });

@@ -9,6 +9,6 @@ public static class ShopPrices
     /// <summary>The price table of <paramref name="world"/>, made once and shared by its customers.</summary>
     public static AnimalList Of(World world) => world.Statics.GetOrCreate(() => new AnimalList
     {
-        animalLists = [.. AnimalKinds.All.Select(k => new AnimalListClass(AnimalTemplates.Prefab(k), k.price))],
+        animalLists = [.. AnimalKinds.All.Select(k => new AnimalListClass(AnimalTemplates.Prefab(k, world), k.price))],
     });
 }

@@ -16,7 +16,7 @@ public static class CustomerContent
 
     public static Template Template { get; } = new("Customer", Build);
 
-    public static Customer Prefab => Template.Data<Customer>()!;
+    public static Customer Prefab(World world) => Template.Data<Customer>(world)!;
 
     private static void Build(SceneObject root)
     {
