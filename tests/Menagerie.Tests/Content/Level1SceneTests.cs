@@ -2,6 +2,7 @@ using System.Numerics;
 using Menagerie.Content;
 using Menagerie.Content.Sounds;
 using Menagerie.Core.Audio;
+using Menagerie.Core.PlayerValues;
 using Menagerie.Platform;
 using Menagerie.Platform.Audio;
 using Menagerie.Platform.Input;
@@ -61,6 +62,15 @@ public sealed class Level1SceneTests : IDisposable
         Assert.False(sea.IsStopped);
         Assert.NotNull(AudioPlayer.Instance);
         Assert.NotNull(AudioManager.instance);
+    }
+
+    [Fact]
+    public void Every_rise_of_the_player_level_sounds_the_fanfare()
+    {
+        PlayerLevel.instance.IncreaseLevel(1);
+        PlayerLevel.instance.IncreaseLevel(1);
+
+        Assert.Equal(2, ((SilentAudioBackend)world.Audio().Backend).Voices.Count(v => v.Clip == GameSounds.LevelUp));
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using Menagerie.Platform.Audio;
 
 namespace Menagerie.Content.Sounds;
 
-/// <summary>The level's sound: the shared one-shot player with the button click, and the audio manager playing the sea.</summary>
+/// <summary>
+/// The level's sound: the shared one-shot player with the button click and the level-up fanfare, and the audio
+/// manager playing the sea.
+/// </summary>
 public static class AudioContent
 {
     public static void Build(World world)
@@ -12,6 +15,7 @@ public static class AudioContent
         var source = player.AddComponent(new AudioSource { MaxVoicesPerClip = GameSounds.VoicesPerClip });
         player.AddComponent(new AudioPlayer { audioSource = source });
         player.AddComponent(new ClickSound { clickSound = GameSounds.Click });
+        player.AddComponent(new LevelUpSound { levelUpSound = GameSounds.LevelUp });
 
         var manager = world.CreateObject("AudioManager");
         manager.AddComponent<AudioManager>();
