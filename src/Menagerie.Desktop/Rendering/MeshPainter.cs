@@ -16,6 +16,7 @@ internal sealed class MeshPainter : IDisposable
     private readonly ShaderProgram outlineSingle = new(ShaderSources.Vertex(instanced: false, outline: true), ShaderSources.OutlineFragment, instanced: false);
     private readonly Dictionary<(MeshDescription Mesh, Surface Surface), List<Matrix4x4>> batches = [];
     private readonly List<(MeshDescription Mesh, Surface Surface)> order = [];
+    private readonly Stack<List<Matrix4x4>> spareLists = new();
     private Matrix4x4[] scratch = new Matrix4x4[64];
 
     public MeshPainter(MeshCache meshes, TextureCache textures)
@@ -36,19 +37,18 @@ internal sealed class MeshPainter : IDisposable
         var key = (mesh.Normalized(), surface);
         if (!batches.TryGetValue(key, out var transforms))
         {
-            transforms = [];
+            transforms = spareLists.Count > 0 ? spareLists.Pop() : [];
             batches[key] = transforms;
-        }
-
-        if (transforms.Count == 0)
-        {
             order.Add(key);
         }
 
         transforms.Add(Matrix4x4.Transpose(localToWorld));
     }
 
-    /// <summary>Draws everything queued, in the order first queued, and empties the queue.</summary>
+    /// <summary>
+    /// Draws everything queued, in the order first queued, and empties the queue. Batches last one flush only: a surface
+    /// that changes every frame (scrolling water, a fading shadow) would otherwise leave a batch behind each frame.
+    /// </summary>
     public void Flush()
     {
         foreach (var key in order)
@@ -56,8 +56,10 @@ internal sealed class MeshPainter : IDisposable
             var transforms = batches[key];
             Draw(Meshes[key.Mesh], key.Surface, transforms);
             transforms.Clear();
+            spareLists.Push(transforms);
         }
 
+        batches.Clear();
         order.Clear();
     }
 

@@ -1,3 +1,4 @@
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Animation;
@@ -19,7 +20,7 @@ public sealed class AnimationClip(string name, ClipWrapMode wrapMode = ClipWrapM
 
     public float Length => length ?? lastKeyOrEvent;
 
-    public IReadOnlyList<ClipTrack> Tracks => tracks;
+    public ListView<ClipTrack> Tracks => new(tracks);
 
     /// <summary>The events in time order; events at the same time keep the order they were added in.</summary>
     public IReadOnlyList<ClipEvent> Events => events;

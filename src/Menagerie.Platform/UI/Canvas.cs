@@ -72,7 +72,7 @@ public sealed class Canvas : Component
     /// The images and texts of the active objects under the canvas, in drawing order (later ones on top); kept
     /// until an element comes or goes or an object changes parent.
     /// </summary>
-    public IReadOnlyList<UIGraphic> Graphics
+    public ListView<UIGraphic> Graphics
     {
         get
         {
@@ -83,7 +83,7 @@ public sealed class Canvas : Component
                 graphicsStructure = structure;
             }
 
-            return graphics;
+            return new ListView<UIGraphic>(graphics);
         }
     }
 

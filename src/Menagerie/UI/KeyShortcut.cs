@@ -15,9 +15,19 @@ public sealed class KeyShortcut : Component
     protected override void Update()
     {
         var input = World.Input();
-        if (!input.IsKeyHeld(Key.Alt) && keys.Exists(input.IsKeyPressed))
+        if (input.IsKeyHeld(Key.Alt))
         {
-            Pressed.Raise();
+            return;
+        }
+
+        // A loop, not a predicate: this runs every frame and a method-group delegate would be allocated each time.
+        foreach (var key in keys)
+        {
+            if (input.IsKeyPressed(key))
+            {
+                Pressed.Raise();
+                return;
+            }
         }
     }
 }
