@@ -41,6 +41,9 @@ public static class IslandSpots
     /// <summary>A gate in the hedge before the octopus store's cash area.</summary>
     public static readonly Vector3 HedgeGate = new(12.4f, 0f, 1.7f);
 
+    /// <summary>A barrier across the west lane before the turtle store's cash area.</summary>
+    public static readonly Vector3 WestBarrier = new(-12.4f, 0f, 1.7f);
+
     /// <summary>A barrier across the boardwalk to the rare islet, before its cash area.</summary>
     public static readonly Vector3 BoardwalkGate = new(11f, 0f, -9f);
 

@@ -1,5 +1,6 @@
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
+using Menagerie.Content.Doors;
 using Menagerie.Content.Screens;
 using Menagerie.Content.Shop;
 using Menagerie.Content.Ship;
@@ -29,7 +30,8 @@ public static class Level1Scene
         IslandLawn.Build(world);
         IslandPaths.Build(world);
         IslandDecor.Build(world);
-        ShopContent.Build(world);
+        var shop = ShopContent.Build(world);
+        IslandDoorsContent.Build(world, shop.allStores);
         IslandNavigation.Build(world);
         var player = PlayerCharacter.Build(world, PlayerStart);
         AnimalZonesContent.Build(world);

@@ -3,6 +3,7 @@ using Menagerie.Content.Doors;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.Storage;
 using Menagerie.Progression;
+using Menagerie.Tests.Content;
 using Menagerie.Tests.Core;
 
 namespace Menagerie.Tests.Progression;
@@ -48,6 +49,23 @@ public sealed class DoorLockContentTests : IDisposable
         game.PlayerLevel.IncreaseLevel(1);
 
         Assert.True(area.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0, false, false, false, false)]
+    [InlineData(1, true, false, false, false)]
+    [InlineData(2, true, true, true, false)]
+    [InlineData(3, true, true, true, true)]
+    public void The_island_shows_each_side_door_a_level_before_it_opens(int level, bool turtleDoorShown, bool turtleOpen, bool octopusDoorShown, bool octopusOpen)
+    {
+        var save = new MemoryKeyValueStore();
+        save.SetInt("playerLevel", level);
+        using var island = new Level1Session(save, tapToStart: false);
+        var doors = island.World.FindComponents<DoorLock>(includeInactive: true).ToDictionary(d => d.Name);
+
+        Assert.Equal((turtleDoorShown, octopusDoorShown), (doors["TurtleBarrier"].SceneObject.ActiveSelf, doors["OctopusHedgeGate"].SceneObject.ActiveSelf));
+        Assert.Equal((turtleOpen, octopusOpen), (doors["TurtleBarrier"].cashAreaObject.ActiveInHierarchy, doors["OctopusHedgeGate"].cashAreaObject.ActiveInHierarchy));
+        Assert.All(doors.Values, d => Assert.NotNull(d.cashAreaObject.GetComponentInChildren<CashArea>(includeInactive: true)));
     }
 
     private SceneObject CashAreaAt(Vector3 position, int extraKey)

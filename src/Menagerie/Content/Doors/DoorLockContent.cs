@@ -17,6 +17,7 @@ public static class DoorLockContent
 {
     public const float RattleSeconds = 0.45f;
     public const float Width = 3.2f;
+    public const float HedgeLength = 1.2f;
 
     private static readonly Color Hedge = Color.FromBytes(52, 140, 70);
     private static readonly Color HedgeLight = Color.FromBytes(80, 170, 84);
@@ -40,11 +41,11 @@ public static class DoorLockContent
         cashArea.Transform.SetParent(holder.Transform, keepWorldPose: true);
 
         var locked = root.CreateChild("LockedDoor");
-        locked.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0f), Size = new Vector3(Width + 3.6f, 2f, 0.6f) });
+        locked.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0f), Size = new Vector3(Width + (2f * HedgeLength), 2f, 0.6f) });
         var leaf = style == DoorStyle.HedgeGate ? BuildHedgeGate(locked) : BuildBarrier(locked);
         var relay = locked.CreateChild("Front", new Vector3(0f, 1f, -1.2f));
         relay.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(Width + 1f, 2f, 2f) });
-        var badge = LevelBadgeContent.Build(locked, 3.3f);
+        var badge = LevelBadgeContent.Build(locked, 3.6f);
         return root.AddComponent(new DoorLock
         {
             cashAreaObject = holder,
@@ -64,9 +65,9 @@ public static class DoorLockContent
         var model = new ModelBuilder(locked);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = side * ((Width / 2f) + 0.9f);
-            model.Add(side < 0f ? "HedgeLeft" : "HedgeRight", MeshDescription.Box, Hedge, new Vector3(x, 0.7f, 0f), new Vector3(1.8f, 1.4f, 0.9f));
-            model.Add(side < 0f ? "TopLeft" : "TopRight", MeshDescription.Sphere(8, 4), HedgeLight, new Vector3(x, 1.4f, 0f), new Vector3(1.9f, 0.6f, 1f));
+            var x = side * ((Width / 2f) + (HedgeLength / 2f));
+            model.Add(side < 0f ? "HedgeLeft" : "HedgeRight", MeshDescription.Box, Hedge, new Vector3(x, 0.7f, 0f), new Vector3(HedgeLength, 1.4f, 0.9f));
+            model.Add(side < 0f ? "TopLeft" : "TopRight", MeshDescription.Sphere(8, 4), HedgeLight, new Vector3(x, 1.4f, 0f), new Vector3(HedgeLength + 0.1f, 0.6f, 1f));
             model.Add(side < 0f ? "PostLeft" : "PostRight", MeshDescription.Box, Post, new Vector3(side * (Width / 2f), 0.8f, 0f), new Vector3(0.22f, 1.6f, 0.22f));
         }
 
@@ -86,14 +87,14 @@ public static class DoorLockContent
         var model = new ModelBuilder(locked);
         foreach (var side in new[] { -1f, 1f })
         {
-            model.Add(side < 0f ? "PostLeft" : "PostRight", MeshDescription.Cylinder(8), Post, new Vector3(side * (Width / 2f), 0.6f, 0f), new Vector3(0.26f, 1.2f, 0.26f));
+            model.Add(side < 0f ? "PostLeft" : "PostRight", MeshDescription.Cylinder(8), Post, new Vector3(side * (Width / 2f), 0.6f, 0f), new Vector3(0.34f, 1.2f, 0.34f));
         }
 
         var leaf = locked.CreateChild("Barrier", new Vector3(-Width / 2f, 0.95f, 0f));
         for (var i = 0; i < 5; i++)
         {
             var color = i % 2 == 0 ? Color.White : Stripe;
-            model.Add($"Stripe_{i}", MeshDescription.Box, color, new Vector3(0.32f + (i * 0.64f), 0f, 0f), new Vector3(0.64f, 0.22f, 0.14f), parent: leaf);
+            model.Add($"Stripe_{i}", MeshDescription.Box, color, new Vector3(0.32f + (i * 0.64f), 0f, 0f), new Vector3(0.64f, 0.3f, 0.3f), parent: leaf);
         }
 
         return leaf;
