@@ -23,7 +23,7 @@ public static class IslandDecor
 
     private static readonly Vector2[] Lamps =
     [
-        new(-1.8f, 4.6f), new(1.8f, 9.6f), new(-1.8f, 12.9f), new(-4.6f, -1.3f), new(4.6f, -1.3f),
+        new(-1.8f, 8.4f), new(1.8f, 9.6f), new(-1.8f, 12.9f), new(-4.6f, -1.3f), new(4.6f, -1.3f),
         new(-9.5f, 3.4f), new(9.5f, 3.4f), new(-6.5f, -10f), new(-16f, -8.8f), new(10.5f, -9.7f),
     ];
 

@@ -1,4 +1,6 @@
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Audio;
 using Menagerie.Player;
 
 namespace Menagerie.Economy;
@@ -21,6 +23,9 @@ public sealed class MoneyStackHelper : Component
 
     /// <summary>Gives the payment goal that must be met before the pile can be collected; none leaves it open.</summary>
     public ICashierGoal? tutorialStep_Cashier;
+
+    /// <summary>Heard when a positive value is collected.</summary>
+    public AudioClip? collectSound;
 
     /// <summary>Raised when a positive value is collected.</summary>
     public readonly Signal MoneyCollectedEvent = new();
@@ -51,6 +56,7 @@ public sealed class MoneyStackHelper : Component
         if (value > 0)
         {
             moneyStackPop?.StartData(value);
+            AudioPlayer.Play(collectSound);
             MoneyCollectedEvent.Raise();
         }
 

@@ -1,7 +1,10 @@
 using System.Collections;
+using Menagerie.Core.Audio;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.Presentation;
+using Menagerie.UI;
 
 namespace Menagerie.Economy;
 
@@ -29,8 +32,13 @@ public sealed class MoneyStacker : Component
     public Template? moneyObject;
     public Template? collectParticle;
     public Template? moneyPrefab2D;
+    /// <summary>The canvas the flat copies fly on; the HUD's, round its cash icon, when the scene sets none.</summary>
     public Canvas? canvas;
+
     public Transform? moneyTargets;
+
+    /// <summary>Heard as each bundle lands on the pile.</summary>
+    public AudioClip? landSound;
 
     /// <summary>The grid offset of slot <paramref name="n"/>: columns, then rows, then layers upward, centred on the stacker.</summary>
     public Vector3 PositionCalculator(int n)
@@ -52,6 +60,15 @@ public sealed class MoneyStacker : Component
     }
 
     public void Collect() => StartRoutine(CollectRoutine());
+
+    protected override void Start()
+    {
+        if (moneyTargets is null && CashUIManager.instance?.cashIcon is { } icon)
+        {
+            moneyTargets = icon.Transform;
+            canvas ??= icon.Canvas;
+        }
+    }
 
     private IEnumerator StackAnimation(Transform money)
     {
@@ -77,6 +94,8 @@ public sealed class MoneyStacker : Component
             money.Rotation = Quaternion.Lerp(startRotation, targetRotation, t);
             yield return WaitForEndOfFrame.Instance;
         }
+
+        AudioPlayer.Play(landSound);
     }
 
     private IEnumerator CollectRoutine()

@@ -2,7 +2,9 @@ using System.Collections;
 using System.Globalization;
 using Menagerie.Animals;
 using Menagerie.Animals.Indicators;
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Animation;
 using Menagerie.Player;
 using Menagerie.Progression;
@@ -33,6 +35,9 @@ public sealed class StoreArea : Component
     public Transform? backPackTransform;
     public readonly List<Animal> animals = [];
     public CashArea? cashArea;
+
+    /// <summary>Heard as each thrown animal lands in the pool.</summary>
+    public AudioClip? dropSound;
 
     /// <summary>Customers sent here that have not yet taken an animal.</summary>
     public int liveCustomerCount;
@@ -89,10 +94,8 @@ public sealed class StoreArea : Component
     /// <summary>The customer who took an animal has paid for it: the sale is over.</summary>
     public void SaleDone() => salesInProgress = Math.Max(0, salesInProgress - 1);
 
-    /// <summary>The end of a thrown animal's flight; there is nothing to do.</summary>
-    public void ReachedStore()
-    {
-    }
+    /// <summary>The end of a thrown animal's flight: the splash of its landing.</summary>
+    public void ReachedStore() => AudioPlayer.Play(dropSound);
 
     protected override void Start()
     {

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Economy;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.UI;
 using Menagerie.Player;
 using Menagerie.UI;
@@ -53,6 +55,14 @@ public sealed class CashArea : Component, ICashDropEvents
     public Transform? cashStartTransform;
     public Transform? playerTransfrom;
     public PlayerManager? playerManager;
+
+    /// <summary>Heard for each portion, a little higher with every portion of one stand.</summary>
+    public AudioClip? portionSound;
+
+    public AudioClip? unlockSound;
+
+    /// <summary>Portions paid since the player last stood still here, which raise the portion sound's pitch.</summary>
+    public int portionsInRun;
 
     /// <summary>Raised on every pass of the payments in which a payment is made.</summary>
     public Signal CashDropEvent_start { get; } = new();
@@ -122,6 +132,7 @@ public sealed class CashArea : Component, ICashDropEvents
 
     public void ResetDropData()
     {
+        portionsInRun = 0;
         cashAmount_current = cashAmount_base;
         dropTime_start = World.Time.GameTime;
     }
@@ -210,6 +221,7 @@ public sealed class CashArea : Component, ICashDropEvents
         cash.Cash_Change(-cashAmount_current);
         CostAmount_remain = remain - cashAmount_current;
         ShowRemain(remain - cashAmount_current);
+        AudioPlayer.Play(portionSound, PortionPitch(portionsInRun++));
         if (cashPack is not null && cashStartTransform is not null)
         {
             cashPack.Create(cashStartTransform, Transform, CashPack.CashTypeEnum.oneTime);
@@ -224,6 +236,7 @@ public sealed class CashArea : Component, ICashDropEvents
         }
 
         ActiveObjects();
+        AudioPlayer.Play(unlockSound);
         IsDone = true;
         if (isUnlockChangeLevel)
         {
@@ -254,6 +267,9 @@ public sealed class CashArea : Component, ICashDropEvents
 
         SceneObject.SetActive(false);
     }
+
+    /// <summary>Each portion of a stand sounds a semitone above the last, up to an octave.</summary>
+    public static float PortionPitch(int portion) => MathF.Pow(2f, Math.Min(portion, 12) / 12f);
 
     private void ShowRemain(int remain)
     {

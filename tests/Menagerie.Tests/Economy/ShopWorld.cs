@@ -2,6 +2,7 @@ using System.Numerics;
 using Menagerie.Animals;
 using Menagerie.Animals.Vision;
 using Menagerie.Content.Animals;
+using Menagerie.Content.Shop.Customers;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Economy;
 using Menagerie.Platform;
@@ -156,6 +157,47 @@ internal sealed class ShopWorld : IDisposable
         pop.SetActive(false);
         var popUp = pop.AddComponent(new MoneyStackPop { moneyText = pop.AddComponent<UIText>() });
         return pile.AddComponent(new MoneyStackHelper { moneyStacker = stacker, moneyStackPop = popUp, tutorialStep_Cashier = goal });
+    }
+
+    /// <summary>A cashier at <paramref name="position"/> with its trigger there and <paramref name="places"/> places in line to the south.</summary>
+    public Cashier Cashier(Vector3 position, int places = 3)
+    {
+        var desk = World.CreateObject("Cashier");
+        desk.Transform.Position = position;
+        desk.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 2f) });
+        var points = Enumerable.Range(1, places).Select(i => desk.CreateChild("Place", new Vector3(0f, 0f, -1.5f * i)).Transform).ToList();
+        return desk.AddComponent(new Cashier { waitingPoints = points, particleObject = desk.CreateChild("Marker") });
+    }
+
+    /// <summary>The customer source at <paramref name="position"/>, serving <paramref name="stores"/> in order with the game's customers.</summary>
+    public CustomerSpawner Spawner(Vector3 position, Cashier cashier, MoneyStackHelper pile, params StoreArea[] stores)
+    {
+        var source = World.CreateObject("CustomerSpawner");
+        source.Transform.Position = position;
+        return source.AddComponent(new CustomerSpawner
+        {
+            cashier = cashier,
+            allStores = [.. stores.Select(s => s.cashArea!)],
+            customerPref = CustomerContent.Prefab(World),
+            moneyStacker = pile.moneyStacker,
+            moneyStackHelper = pile,
+        });
+    }
+
+    /// <summary>Marks the store's cash area as paid, as a save from a later game would hold it.</summary>
+    public void Unlock(StoreArea store) => Save.SetBool(store.cashArea!.DoneKey, true);
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; the game time it took, or fails after <paramref name="limit"/> seconds.</summary>
+    public float RunUntil(Func<bool> done, float limit = 30f)
+    {
+        var start = World.Time.GameTime;
+        while (!done())
+        {
+            Assert.True(World.Time.GameTime - start < limit, "The awaited moment never came.");
+            World.Step(Frame);
+        }
+
+        return (float)(World.Time.GameTime - start);
     }
 
     public void Run(float seconds) => World.RunFor(seconds, Frame);

@@ -1,3 +1,4 @@
+using Menagerie.Content.Sounds;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
@@ -40,6 +41,8 @@ public static class CashAreaContent
             dropDelay_curve = new AnimationCurve(new Keyframe(0f, 0.16f), new Keyframe(2.5f, 0.06f)),
             cashPack = CashPackContent.Prefab(world),
             cashText = price,
+            portionSound = GameSounds.CashPortion,
+            unlockSound = GameSounds.Unlock,
         });
     }
 

@@ -1,4 +1,5 @@
 using Menagerie.Content.Animals;
+using Menagerie.Content.Sounds;
 using Menagerie.Economy;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Navigation;
@@ -49,8 +50,15 @@ public static class MoneyPileContent
             moneyObject = Bundle,
             collectParticle = CollectBurst,
             moneyPrefab2D = FlatNote,
+            landSound = GameSounds.Coin,
         });
-        return pile.AddComponent(new MoneyStackHelper { moneyStacker = stacker, moneyStackPop = PopUp(pile), tutorialStep_Cashier = goal });
+        return pile.AddComponent(new MoneyStackHelper
+        {
+            moneyStacker = stacker,
+            moneyStackPop = PopUp(pile),
+            tutorialStep_Cashier = goal,
+            collectSound = GameSounds.Collect,
+        });
     }
 
     private static MoneyStackPop PopUp(SceneObject pile)

@@ -1,5 +1,6 @@
 using Menagerie.Animals;
 using Menagerie.Content.Animals;
+using Menagerie.Content.Sounds;
 using Menagerie.Economy;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Navigation;
@@ -68,6 +69,7 @@ public static class StoreContent
             storeAnimation = store.AddComponent<ClipPlayer>().AddClip(OpenClip()),
             openParticleObject = Confetti(store),
             cashArea = cashArea,
+            dropSound = GameSounds.StoreDrop,
         });
         cashArea.Store = storeArea;
         cashArea.activeObjects_list = [store];

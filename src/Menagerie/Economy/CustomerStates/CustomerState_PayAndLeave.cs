@@ -44,10 +44,13 @@ public sealed class CustomerState_PayAndLeave : CustomerState
         var pack = Math.Max(1, price / PacksPerPrice);
         Customer.moneyStackHelper!.moneyStackValue += price;
         Customer.TargetStore!.SaleDone();
-        for (var remaining = price; remaining > 0; remaining -= Math.Min(remaining, pack))
+        var remaining = price;
+        do
         {
+            remaining -= Math.Min(remaining, pack);
             Customer.moneyStacker!.AddMoney(Transform.Position);
             yield return new WaitForSeconds(PackPause);
         }
+        while (remaining > 0);
     }
 }
