@@ -90,17 +90,7 @@ internal sealed class CatchingWorld : IDisposable
     public void Run(float seconds) => World.RunFor(seconds, FrameSeconds);
 
     /// <summary>Runs frames until <paramref name="done"/> holds; the game time it took, or fails after <paramref name="limit"/> seconds.</summary>
-    public float RunUntil(Func<bool> done, float limit = 10f)
-    {
-        var start = World.Time.GameTime;
-        while (!done())
-        {
-            Assert.True(World.Time.GameTime - start < limit, "The awaited moment never came.");
-            World.Step(FrameSeconds);
-        }
-
-        return (float)(World.Time.GameTime - start);
-    }
+    public float RunUntil(Func<bool> done, float limit = 10f) => World.RunUntil(done, FrameSeconds, limit);
 
     public void Dispose() => World.Dispose();
 }

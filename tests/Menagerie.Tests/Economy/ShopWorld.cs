@@ -188,17 +188,7 @@ internal sealed class ShopWorld : IDisposable
     public void Unlock(StoreArea store) => Save.SetBool(store.cashArea!.DoneKey, true);
 
     /// <summary>Runs frames until <paramref name="done"/> holds; the game time it took, or fails after <paramref name="limit"/> seconds.</summary>
-    public float RunUntil(Func<bool> done, float limit = 30f)
-    {
-        var start = World.Time.GameTime;
-        while (!done())
-        {
-            Assert.True(World.Time.GameTime - start < limit, "The awaited moment never came.");
-            World.Step(Frame);
-        }
-
-        return (float)(World.Time.GameTime - start);
-    }
+    public float RunUntil(Func<bool> done, float limit = 30f) => World.RunUntil(done, Frame, limit);
 
     public void Run(float seconds) => World.RunFor(seconds, Frame);
 
