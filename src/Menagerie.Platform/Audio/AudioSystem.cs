@@ -11,7 +11,7 @@ public sealed class AudioSystem : IWorldSystem
     private readonly List<AudioSource> sounding = [];
     private readonly World world;
     private bool muted;
-    private bool silenced;
+    private readonly HashSet<object> silencers = [];
     private float musicVolume = 1f;
 
     internal AudioSystem(World world) => this.world = world;
@@ -28,11 +28,26 @@ public sealed class AudioSystem : IWorldSystem
         set => Refresh(ref muted, value);
     }
 
-    /// <summary>Silences every source apart from the player's switch, while the window is in the background.</summary>
-    public bool Silenced
+    /// <summary>Whether anything silences the world on top of the player's mute (<see cref="Silence"/>).</summary>
+    public bool Silenced => silencers.Count > 0;
+
+    /// <summary>Silences every source while any reason holds (a window in the background, a sound switch off).</summary>
+    public void Silence(object reason, bool silent)
     {
-        get => silenced;
-        set => Refresh(ref silenced, value);
+        var wasSilenced = Silenced;
+        if (silent)
+        {
+            silencers.Add(reason);
+        }
+        else
+        {
+            silencers.Remove(reason);
+        }
+
+        if (wasSilenced != Silenced)
+        {
+            RefreshAll();
+        }
     }
 
     /// <summary>0 to 1: the volume of the sources marked as music, on top of their own.</summary>
@@ -61,6 +76,11 @@ public sealed class AudioSystem : IWorldSystem
         }
 
         field = value;
+        RefreshAll();
+    }
+
+    private void RefreshAll()
+    {
         foreach (var source in sounding)
         {
             source.RefreshVolumes();

@@ -16,6 +16,8 @@ public sealed class InputSystem : IWorldSystem
     private HashSet<Key> keysHeldBefore = [];
     private HashSet<GamepadButton> buttonsHeld = [];
     private HashSet<GamepadButton> buttonsHeldBefore = [];
+    private readonly HashSet<Key> keysUsed = [];
+    private readonly HashSet<GamepadButton> buttonsUsed = [];
     private bool pointerHeldBefore;
 
     /// <summary>Samples before anything else in the frame, physics included.</summary>
@@ -47,8 +49,13 @@ public sealed class InputSystem : IWorldSystem
     /// <summary>The gamepad's left stick: x right, y up, each in [-1, 1]; zero without a pad.</summary>
     public Vector2 LeftStick { get; private set; }
 
-    /// <summary>The gamepad button went down in this frame.</summary>
-    public bool IsButtonPressed(GamepadButton button) => buttonsHeld.Contains(button) && !buttonsHeldBefore.Contains(button);
+    /// <summary>The gamepad button went down in this frame, and nothing has used that press yet.</summary>
+    public bool IsButtonPressed(GamepadButton button) => buttonsHeld.Contains(button) && !buttonsHeldBefore.Contains(button) && !buttonsUsed.Contains(button);
+
+    /// <summary>Takes the key's press of this frame, so whatever reads it later in the frame sees no press (one Esc closes one menu).</summary>
+    public void Use(Key key) => keysUsed.Add(key);
+
+    public void Use(GamepadButton button) => buttonsUsed.Add(button);
 
     public bool IsButtonHeld(GamepadButton button) => buttonsHeld.Contains(button);
 
@@ -56,8 +63,8 @@ public sealed class InputSystem : IWorldSystem
     public void Rumble(float strength, float seconds) =>
         (Source as IRumbleDevice)?.Rumble(Math.Clamp(strength, 0f, 1f), Math.Max(seconds, 0f));
 
-    /// <summary>The key went down in this frame.</summary>
-    public bool IsKeyPressed(Key key) => keysHeld.Contains(key) && !keysHeldBefore.Contains(key);
+    /// <summary>The key went down in this frame, and nothing has used that press yet.</summary>
+    public bool IsKeyPressed(Key key) => keysHeld.Contains(key) && !keysHeldBefore.Contains(key) && !keysUsed.Contains(key);
 
     /// <summary>The key is down in this frame.</summary>
     public bool IsKeyHeld(Key key) => keysHeld.Contains(key);
@@ -72,6 +79,8 @@ public sealed class InputSystem : IWorldSystem
         (buttonsHeldBefore, buttonsHeld) = (buttonsHeld, buttonsHeldBefore);
         keysHeld.Clear();
         buttonsHeld.Clear();
+        keysUsed.Clear();
+        buttonsUsed.Clear();
         var sample = Source?.Sample() ?? default;
         PointerHeld = sample.PointerDown;
         if (Source is null)

@@ -1,3 +1,4 @@
+using Menagerie.Content.Pause;
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
 using Menagerie.Content.Doors;
@@ -39,6 +40,7 @@ public static class Level1Scene
         UpgradeMenuContent.Build(world);
         SpaceShipPlaceContent.Build(world, player);
         ScreensContent.Build(world);
+        PauseMenuContent.Build(world);
         DeveloperShortcutsContent.Build(world, player);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Menagerie.Platform.Audio;
 
 namespace Menagerie.Core;
@@ -37,7 +38,7 @@ public sealed class GamePause : IWorldSystem
 
         runningScale = world.Time.TimeScale;
         world.Time.TimeScale = 0f;
-        world.Log.Info($"Game paused ({reason})");
+        world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Game paused ({reason}) at {world.Time.GameTime:0.000} s"));
         Changed.Raise(true);
     }
 
@@ -49,7 +50,7 @@ public sealed class GamePause : IWorldSystem
         }
 
         world.Time.TimeScale = runningScale;
-        world.Log.Info($"Game resumed ({reason})");
+        world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Game resumed ({reason}) at {world.Time.GameTime:0.000} s"));
         Changed.Raise(false);
     }
 
@@ -66,6 +67,6 @@ public sealed class GamePause : IWorldSystem
             Resume(FocusReason);
         }
 
-        world.Audio().Silenced = away && preferences.MuteOnFocusLoss;
+        world.Audio().Silence(FocusReason, away && preferences.MuteOnFocusLoss);
     }
 }

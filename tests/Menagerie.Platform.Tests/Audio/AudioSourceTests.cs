@@ -178,7 +178,7 @@ public sealed class AudioSourceTests : WorldTest
     }
 
     [Fact]
-    public void Silencing_the_world_quiets_every_voice_and_music_follows_its_own_volume_on_top()
+    public void Silencing_the_world_quiets_every_voice_while_any_reason_holds_and_music_follows_its_own_volume_on_top()
     {
         var music = world.CreateObject("music").AddComponent(new AudioSource { Volume = 0.8f, IsMusic = true, Clip = halfSecond, Loop = true });
         music.Play();
@@ -187,10 +187,12 @@ public sealed class AudioSourceTests : WorldTest
         world.Audio().MusicVolume = 0.5f;
         Assert.Equal([0.4f, 1f], backend.Voices.Select(v => v.Volume));
 
-        world.Audio().Silenced = true;
+        world.Audio().Silence("away", true);
+        world.Audio().Silence("switch", true);
+        world.Audio().Silence("away", false);
         Assert.All(backend.Voices, v => Assert.Equal(0f, v.Volume));
 
-        world.Audio().Silenced = false;
+        world.Audio().Silence("switch", false);
         world.Audio().MusicVolume = float.NaN;
         Assert.Equal([0.8f, 1f], backend.Voices.Select(v => v.Volume));
     }

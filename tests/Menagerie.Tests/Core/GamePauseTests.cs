@@ -36,8 +36,8 @@ public sealed class GamePauseTests : IDisposable
         Pause.Resume("cutscene");
         world.Step(Frame);
         Assert.Equal(before + (0.5 * Frame), world.Time.GameTime, 6);
-        Assert.Contains(world.Log.Entries, e => e.Message == "Game paused (menu)");
-        Assert.Contains(world.Log.Entries, e => e.Message == "Game resumed (cutscene)");
+        Assert.Contains(world.Log.Entries, e => e.Message == "Game paused (menu) at 0.050 s");
+        Assert.Contains(world.Log.Entries, e => e.Message == "Game resumed (cutscene) at 0.050 s");
     }
 
     [Theory]

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Menagerie.Core.Audio;
+
+namespace Menagerie.UI.Pause;
+
+/// <summary>
+/// What the pause menu's settings page changes: the sound switch (in the save, shared with the settings
+/// drawer) and the machine's preferences (kept by the desktop beside the save). Values step in tenths.
+/// </summary>
+public static class PauseSettings
+{
+    /// <summary>How many steps make the whole range from 0 to 1.</summary>
+    public const float StepsPerWhole = 10f;
+
+    public static string OnOff(bool on) => on ? "On" : "Off";
+
+    public static string Percent(float fraction) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(fraction * 100f):0} %");
+
+    public static void ToggleSound(World world) => SoundSwitch.Set(world, !SoundSwitch.IsOn(world));
+
+    public static void StepMusic(World world, int steps) =>
+        world.Preferences().MusicVolume = Stepped(world.Preferences().MusicVolume, steps);
+
+    public static void StepUiScale(World world, int steps) =>
+        world.Preferences().UiScale = Stepped(world.Preferences().UiScale, steps);
+
+    public static void TogglePauseOnFocusLoss(World world) =>
+        world.Preferences().PauseOnFocusLoss = !world.Preferences().PauseOnFocusLoss;
+
+    public static void ToggleMuteOnFocusLoss(World world) =>
+        world.Preferences().MuteOnFocusLoss = !world.Preferences().MuteOnFocusLoss;
+
+    public static void ToggleReducedMotion(World world) =>
+        world.Preferences().ReducedMotion = !world.Preferences().ReducedMotion;
+
+    // Rounded to whole tenths, so steps never drift; the preferences keep each value in its range.
+    private static float Stepped(float value, int steps) => (MathF.Round(value * StepsPerWhole) + steps) / StepsPerWhole;
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Menagerie.Core.Audio;
+using Menagerie.Desktop.Hosting;
+using Menagerie.Platform.Core;
+using Menagerie.Platform.Storage;
+using Menagerie.UI;
+using Menagerie.UI.Pause;
+
+namespace Menagerie.Desktop.Tests.Windowed;
+
+/// <summary>The pause menu in the real game, driven by real keys.</summary>
+[Collection(WindowedTestGroup.Name)]
+public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
+{
+    private static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(30);
+
+    private readonly TempFolder temp = new();
+
+    [Fact]
+    public async Task Esc_opens_the_menu_and_stops_the_clock_until_Esc_closes_it()
+    {
+        var screen = display.RequireDisplay();
+        using var game = await StartPlayingAsync(screen);
+
+        await Xdotool.PressAsync(screen, "Escape");
+        var paused = await game.WaitForLineAsync($"Game paused ({PauseMenu.PauseReason})", StepTimeout);
+        await game.WaitForLineAsync(PauseMenu.OpenedLog, StepTimeout);
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        await Xdotool.PressAsync(screen, "Escape");
+        var resumed = await game.WaitForLineAsync($"Game resumed ({PauseMenu.PauseReason})", StepTimeout);
+        await game.WaitForLineAsync(PauseMenu.ClosedLog, StepTimeout);
+
+        Assert.Equal(ClockIn(paused), ClockIn(resumed));
+        Assert.True(ClockIn(paused) > 0d);
+        game.Terminate();
+        Assert.Equal(0, await game.WaitForExitAsync());
+        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Quit_ends_the_game_with_exit_code_0_and_keeps_a_setting_changed_just_before()
+    {
+        var screen = display.RequireDisplay();
+        var save = temp.File("save.db");
+        using var game = await StartPlayingAsync(screen, save);
+
+        await Xdotool.PressAsync(screen, "Escape");
+        await game.WaitForLineAsync(PauseMenu.OpenedLog, StepTimeout);
+        await PressUntilAsync(game, screen, "Down", $"{MenuNavigation.FocusLog}Settings");
+        await PressUntilAsync(game, screen, "Return", $"{PauseMenu.PageLog}{PausePage.Settings}");
+        await Xdotool.PressAsync(screen, "Return");
+        await PressUntilAsync(game, screen, "Escape", $"{PauseMenu.PageLog}{PausePage.Main}", occurrence: 2);
+        await PressUntilAsync(game, screen, "Up", $"{MenuNavigation.FocusLog}Quit");
+        await Xdotool.PressAsync(screen, "Return");
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+        Assert.Contains(game.Output, l => l.Contains(PauseMenu.QuitLog, StringComparison.Ordinal));
+        using var store = SqliteKeyValueStore.Open(save, new GameLog());
+        Assert.Equal(0, store.GetInt(SoundSwitch.Key, 1));
+    }
+
+    public void Dispose() => temp.Dispose();
+
+    private static double ClockIn(string line) =>
+        double.Parse(line[(line.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..].TrimEnd(' ', 's'), CultureInfo.InvariantCulture);
+
+    /// <summary>Presses the key and waits until the game says it took it.</summary>
+    private static async Task PressUntilAsync(GameRun game, string screen, string key, string line, int occurrence = 1)
+    {
+        await Xdotool.PressAsync(screen, key);
+        await game.WaitForLineAsync(line, StepTimeout, occurrence);
+    }
+
+    private async Task<GameRun> StartPlayingAsync(string screen, string? save = null)
+    {
+        var game = GameRun.Start(screen, temp.File("home"), "--save", save ?? temp.File("save.db"));
+        await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StepTimeout);
+        await game.WaitForLineAsync("Scene Level_1 active", StepTimeout);
+        // The start screen takes keys from its first frame on, a little after the level is active: pressed until it goes.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!game.Output.Any(l => l.Contains(StartPanel.StartedLog, StringComparison.Ordinal)))
+        {
+            Assert.True(clock.Elapsed < StepTimeout, "the start screen never took the space key");
+            await Xdotool.PressAsync(screen, "space");
+            await Task.Delay(TimeSpan.FromSeconds(1));
+        }
+
+        return game;
+    }
+}
