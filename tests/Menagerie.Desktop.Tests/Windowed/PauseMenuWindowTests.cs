@@ -22,9 +22,8 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         var screen = display.RequireDisplay();
         using var game = await StartPlayingAsync(screen);
 
-        await Xdotool.PressAsync(screen, "Escape");
+        await OpenMenuAsync(game, screen);
         var paused = await game.WaitForLineAsync($"Game paused ({PauseMenu.PauseReason})", StepTimeout);
-        await game.WaitForLineAsync(PauseMenu.OpenedLog, StepTimeout);
         await Task.Delay(TimeSpan.FromSeconds(1));
         await Xdotool.PressAsync(screen, "Escape");
         var resumed = await game.WaitForLineAsync($"Game resumed ({PauseMenu.PauseReason})", StepTimeout);
@@ -44,8 +43,7 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         var save = temp.File("save.db");
         using var game = await StartPlayingAsync(screen, save);
 
-        await Xdotool.PressAsync(screen, "Escape");
-        await game.WaitForLineAsync(PauseMenu.OpenedLog, StepTimeout);
+        await OpenMenuAsync(game, screen);
         await PressUntilAsync(game, screen, "Down", $"{MenuNavigation.FocusLog}Settings");
         await PressUntilAsync(game, screen, "Return", $"{PauseMenu.PageLog}{PausePage.Settings}");
         await Xdotool.PressAsync(screen, "Return");
@@ -64,6 +62,36 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
     private static double ClockIn(string line) =>
         double.Parse(line[(line.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..].TrimEnd(' ', 's'), CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Presses Esc until the menu opens: a new game opens on the level-up card of the first cash area, and Esc
+    /// closes that first.
+    /// </summary>
+    private static Task OpenMenuAsync(GameRun game, string screen) => PressUntilSeenAsync(game, screen, "Escape", PauseMenu.OpenedLog);
+
+    /// <summary>Presses the key again every few seconds until the game prints <paramref name="line"/>.</summary>
+    private static async Task PressUntilSeenAsync(GameRun game, string screen, string key, string line)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!game.Output.Any(l => l.Contains(line, StringComparison.Ordinal)))
+        {
+            Assert.True(clock.Elapsed < StepTimeout, $"{key} never brought '{line}'");
+            await Xdotool.PressAsync(screen, key);
+            await WaitQuietlyAsync(game, line, TimeSpan.FromSeconds(5));
+        }
+    }
+
+    private static async Task WaitQuietlyAsync(GameRun game, string line, TimeSpan timeout)
+    {
+        try
+        {
+            await game.WaitForLineAsync(line, timeout);
+        }
+        catch (TimeoutException)
+        {
+            // Not yet: the caller presses again.
+        }
+    }
+
     /// <summary>Presses the key and waits until the game says it took it.</summary>
     private static async Task PressUntilAsync(GameRun game, string screen, string key, string line, int occurrence = 1)
     {
@@ -76,15 +104,8 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         var game = GameRun.Start(screen, temp.File("home"), "--save", save ?? temp.File("save.db"));
         await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StepTimeout);
         await game.WaitForLineAsync("Scene Level_1 active", StepTimeout);
-        // The start screen takes keys from its first frame on, a little after the level is active: pressed until it goes.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!game.Output.Any(l => l.Contains(StartPanel.StartedLog, StringComparison.Ordinal)))
-        {
-            Assert.True(clock.Elapsed < StepTimeout, "the start screen never took the space key");
-            await Xdotool.PressAsync(screen, "space");
-            await Task.Delay(TimeSpan.FromSeconds(1));
-        }
-
+        // The start screen takes keys from its first frame on, a little after the level is active.
+        await PressUntilSeenAsync(game, screen, "space", StartPanel.StartedLog);
         return game;
     }
 }
