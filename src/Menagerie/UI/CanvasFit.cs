@@ -4,8 +4,9 @@ namespace Menagerie.UI;
 
 /// <summary>
 /// Scales its canvas with the window: halfway between following the width and the height of the layout's
-/// reference size, but never so large that less than <see cref="leastRoom"/> canvas units remain across or
-/// down. A layout that fits in that room stays whole in any window, wide, square or portrait.
+/// reference size, times the player's UI scale, but never so large that less than <see cref="leastRoom"/>
+/// canvas units remain across or down. A layout that fits in that room stays whole in any window, wide, square
+/// or portrait, at any UI scale.
 /// </summary>
 public sealed class CanvasFit : Component
 {
@@ -14,11 +15,11 @@ public sealed class CanvasFit : Component
 
     private Canvas? canvas;
 
-    /// <summary>Screen pixels per canvas unit for a window of <paramref name="screen"/> pixels.</summary>
-    public float FactorFor(Vector2 screen)
+    /// <summary>Screen pixels per canvas unit for a window of <paramref name="screen"/> pixels at <paramref name="uiScale"/>.</summary>
+    public float FactorFor(Vector2 screen, float uiScale)
     {
-        var blended = CanvasScale.Factor(screen, reference, 0.5f);
-        return MathF.Min(blended, MathF.Min(screen.X / leastRoom.X, screen.Y / leastRoom.Y));
+        var wanted = CanvasScale.Factor(screen, reference, 0.5f) * uiScale;
+        return MathF.Min(wanted, MathF.Min(screen.X / leastRoom.X, screen.Y / leastRoom.Y));
     }
 
     protected override void Awake()
@@ -29,13 +30,14 @@ public sealed class CanvasFit : Component
 
     protected override void Update() => Fit();
 
-    // The canvas scales by its reference alone when it is the screen's own shape.
+    // The canvas scales by its reference alone when that is the screen's own shape; it then applies the UI scale itself.
     private void Fit()
     {
         var screen = World.UI().ScreenSize;
+        var uiScale = World.Preferences().UiScale;
         if (canvas is not null && screen.X > 0f && screen.Y > 0f)
         {
-            canvas.ReferenceResolution = screen / FactorFor(screen);
+            canvas.ReferenceResolution = screen * uiScale / FactorFor(screen, uiScale);
         }
     }
 }

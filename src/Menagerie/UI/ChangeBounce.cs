@@ -7,10 +7,10 @@ public static class ChangeBounce
 {
     public const string Clip = "HudBounce";
 
-    /// <summary>Plays the bounce from its start, also while one is still playing; nothing without a clip player.</summary>
+    /// <summary>Plays the bounce from its start, also while one is still playing; nothing without a clip player, or for a player who asked for less motion.</summary>
     public static void Play(SceneObject target)
     {
-        if (target.GetComponent<ClipPlayer>() is { } clips)
+        if (!target.World.Preferences().ReducedMotion && target.GetComponent<ClipPlayer>() is { } clips)
         {
             clips.Rewind(Clip);
             clips.Play(Clip);

@@ -12,6 +12,9 @@ public sealed class NumberRoll : Component
     /// <summary>Seconds a count takes; 0 writes every number at once.</summary>
     public float duration = 0.45f;
 
+    /// <summary>The share of <see cref="duration"/> a count takes for a player who asked for less motion.</summary>
+    public const float ReducedShare = 0.3f;
+
     private long from;
     private long shown;
     private float elapsed;
@@ -52,10 +55,12 @@ public sealed class NumberRoll : Component
         }
 
         elapsed += World.Time.DeltaTime;
-        var t = Math.Clamp(elapsed / duration, 0f, 1f);
+        var t = Math.Clamp(elapsed / Duration, 0f, 1f);
         var eased = 1f - ((1f - t) * (1f - t) * (1f - t));
         Write(t >= 1f ? Target : from + (long)MathF.Round((Target - from) * eased));
     }
+
+    private float Duration => World.Preferences().ReducedMotion ? duration * ReducedShare : duration;
 
     private void Write(long value)
     {

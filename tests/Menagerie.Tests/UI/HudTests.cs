@@ -2,6 +2,7 @@ using Menagerie.Animals;
 using Menagerie.Content.Animals;
 using Menagerie.Content.Screens;
 using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
@@ -43,6 +44,18 @@ public sealed class HudTests : IDisposable
         Assert.Contains(shown, n => n > start && n < start + 1000);
         Assert.Equal(shown.Order(), shown);
         Assert.Equal(start + 1000, shown[^1]);
+    }
+
+    [Fact]
+    public void With_less_motion_the_cash_counts_up_quicker_and_nothing_bounces()
+    {
+        screens.World.Preferences().ReducedMotion = true;
+
+        Cash.instance.Cash_Change(1000);
+        Assert.False(CashText.GetComponent<ClipPlayer>()!.IsPlaying);
+        screens.World.RunFor((new NumberRoll().duration * NumberRoll.ReducedShare) + 0.05f, ScreensStage.Frame);
+
+        Assert.Equal("1020", CashText.Text);
     }
 
     [Theory]
@@ -147,7 +160,7 @@ public sealed class HudTests : IDisposable
     public void The_cash_icon_is_where_the_hud_shows_it_on_the_screen_and_in_the_world()
     {
         var cash = CashUIManager.instance!;
-        var card = screens.Find("Cash").GetComponent<UIRect>()!.GetScreenRect()!.Value;
+        var card = screens.Find("HudCanvas", "Cash").GetComponent<UIRect>()!.GetScreenRect()!.Value;
 
         var point = cash.IconScreenPoint!.Value;
         Assert.True(card.Contains(point), $"{point} is outside the cash card {card}");

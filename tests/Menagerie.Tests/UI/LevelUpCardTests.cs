@@ -52,7 +52,7 @@ public sealed class LevelUpCardTests : IDisposable
                 screens.Play();
                 break;
             default:
-                screens.Click(screens.Find(control).GetComponent<UIRect>()!);
+                screens.Click(screens.Find("LevelUpCanvas", control).GetComponent<UIRect>()!);
                 break;
         }
 

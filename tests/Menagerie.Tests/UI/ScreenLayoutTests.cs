@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Content.Animals;
 using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.UI;
@@ -26,7 +27,7 @@ public sealed class ScreenLayoutTests
     {
         using var screens = new ScreensStage(new Vector2(width, height));
 
-        AssertWholeAndApart(screens, width, height, "Title", "Prompt", "Controls");
+        AssertWholeAndApart(screens, "StartCanvas", width, height, "Title", "Prompt", "Controls");
     }
 
     [Theory]
@@ -42,7 +43,7 @@ public sealed class ScreenLayoutTests
 
         screens.Step(30);
 
-        AssertWholeAndApart(screens, width, height, "Cash", "Backpack", "Level", "Next", "AnimalList");
+        AssertWholeAndApart(screens, "HudCanvas", width, height, "Cash", "Backpack", "Level", "Next", "AnimalList");
         var bars = screens.World.FindComponent<UIManager>()!.infoBar_list;
         Assert.Equal(AnimalKinds.All.Count, bars.Count);
         Assert.All(bars, bar => AssertInside(ScreenRect(bar.GetComponent<UIRect>()!), width, height, bar.Name));
@@ -58,13 +59,44 @@ public sealed class ScreenLayoutTests
         LevelUpMenu.ShowPanel();
         screens.Step(60);
 
-        AssertWholeAndApart(screens, width, height, "Badge", "Close", "Preview", "Continue");
-        AssertInside(ScreenRect(screens.Find("Card").GetComponent<UIRect>()!), width, height, "Card");
+        AssertWholeAndApart(screens, "LevelUpCanvas", width, height, "Badge", "Close", "Preview", "Continue");
+        AssertInside(ScreenRect(screens.Find("LevelUpCanvas", "Card").GetComponent<UIRect>()!), width, height, "Card");
     }
 
-    private static void AssertWholeAndApart(ScreensStage screens, int width, int height, params string[] names)
+    [Theory]
+    [InlineData(800, 600, 2f)]
+    [InlineData(720, 1280, 2f)]
+    [InlineData(2560, 720, 2f)]
+    [InlineData(1280, 720, 0.8f)]
+    public void At_any_ui_scale_the_hud_and_the_card_stay_whole(int width, int height, float uiScale)
     {
-        var rects = names.ToDictionary(n => n, n => ScreenRect(screens.Find(n).GetComponent<UIRect>()!));
+        using var screens = new ScreensStage(new Vector2(width, height));
+        screens.World.Preferences().UiScale = uiScale;
+        screens.TapToStart();
+        screens.Menu.animal = AnimalTemplates.Prefab(AnimalKinds.Turtle, screens.World);
+        LevelUpMenu.ShowPanel();
+        screens.Step(60);
+
+        AssertWholeAndApart(screens, "HudCanvas", width, height, "Cash", "Backpack", "Level", "AnimalList");
+        AssertWholeAndApart(screens, "LevelUpCanvas", width, height, "Badge", "Close", "Preview", "Continue");
+    }
+
+    [Fact]
+    public void A_larger_ui_scale_draws_the_hud_larger_where_the_window_has_room()
+    {
+        using var screens = new ScreensStage(new Vector2(3840f, 2160f));
+        screens.TapToStart();
+        var normal = ScreenRect(screens.Find("HudCanvas", "Cash").GetComponent<UIRect>()!).Width;
+
+        screens.World.Preferences().UiScale = 1.5f;
+        screens.Step(2);
+
+        Assert.Equal(normal * 1.5f, ScreenRect(screens.Find("HudCanvas", "Cash").GetComponent<UIRect>()!).Width, 1);
+    }
+
+    private static void AssertWholeAndApart(ScreensStage screens, string canvas, int width, int height, params string[] names)
+    {
+        var rects = names.ToDictionary(n => n, n => ScreenRect(screens.Find(canvas, n).GetComponent<UIRect>()!));
         foreach (var (name, rect) in rects)
         {
             AssertInside(rect, width, height, name);

@@ -69,9 +69,10 @@ internal sealed class ScreensStage : IDisposable
         Play();
     }
 
-    /// <summary>An object under the screens by its name; the first found, inactive ones included.</summary>
-    public SceneObject Find(string name) =>
-        World.FindComponents<UIRect>(includeInactive: true).First(r => r.Name == name).SceneObject;
+    /// <summary>The first object called <paramref name="name"/> on the canvas <paramref name="canvas"/>, inactive ones included.</summary>
+    public SceneObject Find(string canvas, string name) =>
+        World.FindComponents<Canvas>(includeInactive: true).Single(c => c.Name == canvas)
+            .GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.Name == name).SceneObject;
 
     public void Dispose() => World.Dispose();
 }

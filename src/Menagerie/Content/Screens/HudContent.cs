@@ -14,6 +14,9 @@ public static class HudContent
 {
     public const string BarPopClip = "InfoBar_pop";
 
+    /// <summary>The room the HUD needs: cash, ring and bars side by side across, a bar for every kind down.</summary>
+    public static readonly Vector2 LeastRoom = new(940f, 640f);
+
     private const float Margin = 32f;
     private static readonly Vector2 MiddleLeft = new(0f, 0.5f);
     private static readonly Vector2 MiddleRight = new(1f, 0.5f);
@@ -80,7 +83,7 @@ public static class HudContent
 
     private static void BuildAnimalList(SceneObject parent)
     {
-        var list = UiKit.Box(parent, "AnimalList", UiKit.TopRight, UiKit.TopRight, new Vector2(-Margin, -28f), new Vector2(220f, 720f));
+        var list = UiKit.Box(parent, "AnimalList", UiKit.TopRight, UiKit.TopRight, new Vector2(-Margin, -28f), new Vector2(220f, 580f));
         list.AddComponent(new VerticalLayoutGroup { Spacing = 14f, ChildAlignment = UIAlignment.UpperRight });
         list.AddComponent(new UIManager
         {

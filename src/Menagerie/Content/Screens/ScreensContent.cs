@@ -10,9 +10,9 @@ public static class ScreensContent
     public static void Build(World world)
     {
         var preview = PreviewStageContent.Build(world);
-        HudContent.Build(UiKit.OverlayCanvas(world, "HudCanvas", HudOrder));
+        HudContent.Build(UiKit.OverlayCanvas(world, "HudCanvas", HudOrder, HudContent.LeastRoom));
         SettingsDrawerContent.Build(UiKit.OverlayCanvas(world, "SettingsCanvas", HudOrder + 1));
         LevelUpMenuContent.Build(UiKit.OverlayCanvas(world, "LevelUpCanvas", MenuOrder), preview);
-        StartScreenContent.Build(UiKit.OverlayCanvas(world, "StartCanvas", StartOrder));
+        StartScreenContent.Build(UiKit.OverlayCanvas(world, "StartCanvas", StartOrder, StartScreenContent.LeastRoom));
     }
 }

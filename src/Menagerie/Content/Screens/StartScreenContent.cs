@@ -16,6 +16,9 @@ public static class StartScreenContent
     public const string Prompt = "Tap to start";
     public const string PulseClip = "StartPrompt_pulse";
 
+    /// <summary>The room the start screen needs: the title across, the title over the prompt down.</summary>
+    public static readonly Vector2 LeastRoom = new(1000f, 700f);
+
     public static StartPanel Build(SceneObject canvas)
     {
         var root = UiKit.Fill(canvas, "StartPanel");
@@ -30,7 +33,7 @@ public static class StartScreenContent
         UiKit.Image(UiKit.Fill(button, "Veil"), Veil.Value, Color.White);
         BuildTitle(button);
         BuildPrompt(button);
-        UiKit.Text(button, "Controls", "Drag anywhere to steer  •  WASD or arrow keys", 32f, Color.White, UIAlignment.MiddleCenter, UiKit.BottomCenter, UiKit.BottomCenter, new Vector2(0f, 52f), new Vector2(1000f, 48f), ScreenPalette.TextShadow);
+        UiKit.Text(button, "Controls", "Drag anywhere to steer  •  WASD or arrow keys", 32f, Color.White, UIAlignment.MiddleCenter, UiKit.BottomCenter, UiKit.BottomCenter, new Vector2(0f, 52f), new Vector2(960f, 48f), ScreenPalette.TextShadow);
         return panel;
     }
 
@@ -49,9 +52,9 @@ public static class StartScreenContent
 
     private static void BuildTitle(SceneObject parent)
     {
-        var title = UiKit.Box(parent, "Title", UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -110f), new Vector2(1200f, 300f));
-        UiKit.Text(title, "Name", Title, 168f, Color.White, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, Vector2.Zero, new Vector2(1200f, 190f), ScreenPalette.TextShadow);
-        UiKit.Text(title, "Tagline", "Catch  •  Sell  •  Grow", 50f, ScreenPalette.Gold, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -200f), new Vector2(1200f, 70f), ScreenPalette.TextShadow);
+        var title = UiKit.Box(parent, "Title", UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -100f), new Vector2(980f, 280f));
+        UiKit.Text(title, "Name", Title, 150f, Color.White, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, Vector2.Zero, new Vector2(980f, 180f), ScreenPalette.TextShadow);
+        UiKit.Text(title, "Tagline", "Catch  •  Sell  •  Grow", 50f, ScreenPalette.Gold, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -190f), new Vector2(980f, 70f), ScreenPalette.TextShadow);
     }
 
     private static void BuildPrompt(SceneObject parent)

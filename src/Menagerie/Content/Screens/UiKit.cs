@@ -13,9 +13,6 @@ public static class UiKit
 {
     public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
-    /// <summary>The room every screen's layout fits in, in canvas units.</summary>
-    public static readonly Vector2 LeastRoom = new(1000f, 1000f);
-
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopCenter = new(0.5f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
@@ -25,12 +22,21 @@ public static class UiKit
     private const float ShadowBlur = 14f;
     private static readonly Vector2 ShadowDrop = new(0f, -7f);
 
-    /// <summary>A canvas over the screen, laid out for 1920 × 1080 and scaled to fit the window whatever its shape.</summary>
-    public static SceneObject OverlayCanvas(World world, string name, int sortOrder)
+    /// <summary>The room a menu in the middle of the screen needs, as much across as down.</summary>
+    public static readonly Vector2 MenuRoom = new(1000f, 1000f);
+
+    /// <summary>A canvas over the screen for a menu in its middle, which keeps <see cref="MenuRoom"/>.</summary>
+    public static SceneObject OverlayCanvas(World world, string name, int sortOrder) => OverlayCanvas(world, name, sortOrder, MenuRoom);
+
+    /// <summary>
+    /// A canvas over the screen, laid out for 1920 × 1080 and scaled to fit the window whatever its shape, so that at
+    /// least <paramref name="leastRoom"/> canvas units, the room its layout needs, always remain.
+    /// </summary>
+    public static SceneObject OverlayCanvas(World world, string name, int sortOrder, Vector2 leastRoom)
     {
         var canvas = world.CreateObject(name);
         canvas.AddComponent(new Canvas { SortOrder = sortOrder });
-        canvas.AddComponent(new CanvasFit { reference = ReferenceResolution, leastRoom = LeastRoom });
+        canvas.AddComponent(new CanvasFit { reference = ReferenceResolution, leastRoom = leastRoom });
         return canvas;
     }
 
