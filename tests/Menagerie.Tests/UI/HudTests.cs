@@ -50,12 +50,13 @@ public sealed class HudTests : IDisposable
     public void With_less_motion_the_cash_counts_up_quicker_and_nothing_bounces()
     {
         screens.World.Preferences().ReducedMotion = true;
+        var start = Cash.instance.Cash_Get();
 
         Cash.instance.Cash_Change(1000);
         Assert.False(CashText.GetComponent<ClipPlayer>()!.IsPlaying);
         screens.World.RunFor((new NumberRoll().duration * NumberRoll.ReducedShare) + 0.05f, ScreensStage.Frame);
 
-        Assert.Equal("1020", CashText.Text);
+        Assert.Equal((start + 1000).ToString(System.Globalization.CultureInfo.InvariantCulture), CashText.Text);
     }
 
     [Theory]
