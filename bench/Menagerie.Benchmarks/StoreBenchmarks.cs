@@ -37,11 +37,11 @@ public class StoreBenchmarks
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>One upsert in its own transaction, durable when it returns.</summary>
+    /// <summary>One upsert in a transaction of its own, durable when it returns.</summary>
     [Benchmark]
     public void SetInt() => store.SetInt("LifeTimeCashIn", ++next);
 
-    /// <summary>One read of an existing key through the prepared select.</summary>
+    /// <summary>One read of an existing key, answered from the store's memory copy.</summary>
     [Benchmark]
     public int GetInt() => store.GetInt("LifeTimeCashIn");
 }

@@ -11,6 +11,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--bogus")]
     [InlineData("--frames", "many")]
     [InlineData("--save")]
+    [InlineData("--save", " ")]
     public async Task A_bad_command_line_prints_the_usage_and_exits_with_2(params string[] args)
     {
         using var game = GameRun.Start(display: null, temp.File("home"), args);
