@@ -13,16 +13,17 @@ public static class ShopLayout
     //   off in three packs of 10, level 0 to 1, with the level-up card showing the fish. It is never free, since a
     //   price of 0 would never complete.
     // - One trip for fish (walk to the board, fly 10 m out, five catches of 2 s, back, five drops) takes 35-45 s and
-    //   earns 30. The first customer lands at the pier as the fish drop in and reaches the kiosk about 25 s later, so
-    //   the first sale comes at about 70-90 s, inside the two minutes a new player should wait for it.
-    // - The pufferfish store at 120 is four trips of fish, about 3 to 3.5 minutes after the first sale with the walks
-    //   to the cashier and the pile, so it opens between 4.5 and 5.5 minutes: inside six minutes.
+    //   earns 30. Tutorial customers come while the fish drop in, watch once and queue, so the first sale falls at
+    //   about 50 s for a player who goes straight for it (the scripted run of the tests: 48 s) and well inside two
+    //   minutes for one who looks around first.
+    // - The pufferfish store at 90 is three more trips of fish: the scripted run opens it at 4.1 minutes, serving
+    //   every buyer before each trip; a new player taking half as long again still opens it inside six minutes.
     // - Turtles (450) and octopuses (1200) keep the pace at about one store every 8-12 minutes as the pricier kinds
     //   and the upgrades raise the income; the upgrade spot competes for the same cash on purpose.
     public static IReadOnlyList<StoreSite> Stores { get; } =
     [
         new(AnimalKinds.Fish, 1, IslandSpots.FishStore, IslandSpots.FishCashArea, 30),
-        new(AnimalKinds.Pufferfish, 2, IslandSpots.PufferfishStore, IslandSpots.PufferfishCashArea, 120),
+        new(AnimalKinds.Pufferfish, 2, IslandSpots.PufferfishStore, IslandSpots.PufferfishCashArea, 90),
         new(AnimalKinds.Turtle, 3, IslandSpots.TurtleStore, IslandSpots.TurtleCashArea, 450),
         new(AnimalKinds.Octopus, 4, IslandSpots.OctopusStore, IslandSpots.OctopusCashArea, 1200),
     ];
