@@ -1,4 +1,4 @@
-using Menagerie.Content.Animals;
+using Menagerie.Content.Shop;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.Player;
@@ -24,7 +24,7 @@ public static class DeveloperShortcutsContent
 
         var overlay = world.CreateObject("DeveloperShortcuts");
         overlay.AddComponent(new Canvas { SortOrder = 900 });
-        var shortcuts = overlay.AddComponent(new DummyCode { playerManager = player, animalList = AnimalPriceTable.Build(world) });
+        var shortcuts = overlay.AddComponent(new DummyCode { playerManager = player, animalList = ShopPrices.Of(world) });
         Button(overlay, "AddCash", "+1000 cash", ButtonColor, 0).OnClick.Subscribe(shortcuts.Button_AddCash);
         Button(overlay, "Reset", "Wipe save", WipeColor, 1).OnClick.Subscribe(shortcuts.Button_Reset);
     }

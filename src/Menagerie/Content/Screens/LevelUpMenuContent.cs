@@ -1,4 +1,4 @@
-using Menagerie.Content.Animals;
+using Menagerie.Content.Shop;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Rendering;
@@ -39,7 +39,7 @@ public static class LevelUpMenuContent
             menuObject = body,
             menuAnim = body.AddComponent<ClipPlayer>().AddClip(OpenClip()).AddClip(CloseClip()),
             animalRender = preview.Render,
-            animalList = AnimalPriceTable.Build(canvas.World),
+            animalList = ShopPrices.Of(canvas.World),
         });
         BuildHeader(card, menu);
         BuildPreview(card, menu, preview.Picture);
