@@ -7,7 +7,7 @@ namespace Menagerie.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's render model through a camera (the main one unless told), the layers it draws only: opaque meshes (instanced where they repeat),
-/// outlines, blob shadows, ground sprites, lines, particles, transparent meshes farthest first, then the
+/// outlines, blob shadows, ground sprites, lines, particles, transparent meshes farthest first, glints, then the
 /// canvases seen through that camera.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -16,6 +16,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly UiPainter ui;
     private readonly MeshPainter painter;
+    private readonly GlowPainter glow;
     private readonly BlobShadows shadows = new();
     private readonly ParticlePainter particles = new();
     private readonly DepthOrder<MeshRenderer> transparent = new();
@@ -26,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
         this.textures = textures;
         this.ui = ui;
         painter = new MeshPainter(meshes, textures);
+        glow = new GlowPainter(meshes, textures);
     }
 
     public void Draw(World world)
@@ -52,6 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         LinePainter.Draw(rendering.LineRenderers, camera, view, textures);
         particles.Draw(rendering.ParticleEmitters, camera, view, textures);
         DrawTransparent();
+        glow.Draw(rendering, view);
         ui.DrawSeenThrough(world, camera);
         CameraFrame.End();
     }
@@ -59,6 +62,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
+        glow.Dispose();
         meshes.Dispose();
     }
 

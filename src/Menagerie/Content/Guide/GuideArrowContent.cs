@@ -1,0 +1,73 @@
+using Menagerie.Content.Screens;
+using Menagerie.Content.Spots;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+using Menagerie.Presentation;
+
+namespace Menagerie.Content.Guide;
+
+/// <summary>
+/// The guide arrow of the level: a gold line of running chevrons from the target toward the player, a gold arrow
+/// bobbing over the target, and a badge at the screen's edge pointing the way while the target is out of view.
+/// </summary>
+public static class GuideArrowContent
+{
+    public const float LineWidth = 0.75f;
+    public const float PlayerGap = 2.2f;
+    public const float EdgeMargin = 90f;
+
+    /// <summary>The chevrons run toward the target at this many tiles a second.</summary>
+    public static readonly Vector2 ChevronSpeed = new(1.4f, 0f);
+
+    private static readonly Vector2 BadgeSize = new(124f, 124f);
+
+    public static ArrowRenderer Build(World world)
+    {
+        var root = world.CreateObject("GuideArrow");
+        var line = BuildLine(root);
+        var arrow = root.AddComponent(new ArrowRenderer { arrowRenderer = line, playerEmptyDistance = PlayerGap });
+        BuildBeacon(root, arrow);
+        arrow.edgeMarker = BuildEdgeMarker(world);
+        return arrow;
+    }
+
+    private static LineRenderer BuildLine(SceneObject root)
+    {
+        var lineObject = root.CreateChild("Line");
+        var line = lineObject.AddComponent(new LineRenderer { Width = LineWidth, TextureMode = LineTextureMode.Tile, CastShadows = false, Enabled = false });
+        line.SharedMaterial = new Material("Guide line") { Texture = GuidePictures.Chevrons, Unlit = true, Transparent = true };
+        lineObject.AddComponent(new MaterialTiling { Speed = ChevronSpeed });
+        return line;
+    }
+
+    private static void BuildBeacon(SceneObject root, ArrowRenderer arrow)
+    {
+        var beacon = root.CreateChild("Beacon");
+        var model = beacon.CreateChild("Model");
+        model.AddComponent(new Hover { height = 0.3f, cyclesPerSecond = 0.9f, turnDegreesPerSecond = 90f });
+        var gold = new Material("Guide gold") { Color = GuidePictures.Gold, Emission = GuidePictures.Gold * new Color(0.35f, 0.3f, 0.1f) };
+        var parts = new ModelBuilder(model);
+        parts.Add("Head", MeshDescription.Cone(12), GuidePictures.Gold, new Vector3(0f, 0.4f, 0f), new Vector3(0.95f, 0.8f, 0.95f), new Vector3(180f, 0f, 0f)).SharedMaterial = gold;
+        parts.Add("Shaft", MeshDescription.Cylinder(10), GuidePictures.Gold, new Vector3(0f, 1.15f, 0f), new Vector3(0.38f, 0.75f, 0.38f)).SharedMaterial = gold;
+        model.AddComponent(new Outline { Color = Color.White, Width = 0.05f });
+        beacon.AddComponent(new GuideBeacon { arrow = arrow, graphic = model });
+    }
+
+    private static ScreenEdgeMarker BuildEdgeMarker(World world)
+    {
+        var canvas = UiKit.OverlayCanvas(world, "GuideCanvas", ScreensContent.HudOrder + 1);
+        var holder = UiKit.Fill(canvas, "EdgeMarker");
+        var badge = UiKit.Box(holder, "Badge", Vector2.Zero, UiKit.Middle, Vector2.Zero, BadgeSize);
+        UiKit.Image(UiKit.Fill(badge, "Face"), GuidePictures.Badge, Color.White);
+        var pointer = UiKit.Fill(badge, "Pointer", 14f);
+        UiKit.Image(pointer, GuidePictures.Pointer, Color.White);
+        badge.SetActive(false);
+        return holder.AddComponent(new ScreenEdgeMarker
+        {
+            marker = badge.GetComponent<UIRect>()!,
+            pointer = pointer.Transform,
+            margin = EdgeMargin,
+            aimOffset = new Vector3(0f, 0.5f, 0f),
+        });
+    }
+}

@@ -1,0 +1,53 @@
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+
+namespace Menagerie.Presentation;
+
+/// <summary>
+/// A badge at the screen's edge that points toward its target while the target is off the screen, so the player
+/// knows which way to go; it hides while the target is in view or unset.
+/// </summary>
+public sealed class ScreenEdgeMarker : Component
+{
+    public Transform? target;
+
+    /// <summary>The badge on an overlay canvas, anchored at the canvas's bottom-left corner.</summary>
+    public UIRect marker = null!;
+
+    /// <summary>The part of the badge that turns; it points along its +X.</summary>
+    public Transform? pointer;
+
+    /// <summary>Distance from the screen's edge to the badge's centre, in canvas units.</summary>
+    public float margin = 80f;
+
+    /// <summary>Aims above the target's origin, at what the player looks for.</summary>
+    public Vector3 aimOffset;
+
+    protected override void LateUpdate()
+    {
+        var placement = Placement();
+        marker.SceneObject.SetActive(placement is not null);
+        if (placement is not { } place || marker.Canvas is not { } canvas)
+        {
+            return;
+        }
+
+        var scale = MathF.Max(canvas.ScaleFactor, 1e-4f);
+        marker.AnchoredPosition = place.Point / scale;
+        if (pointer is not null)
+        {
+            pointer.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(place.Degrees));
+        }
+    }
+
+    private (Vector2 Point, float Degrees)? Placement()
+    {
+        if (target is not { SceneObject.IsLive: true } aimed || World.Rendering().MainCamera is not { } camera || marker.Canvas is not { } canvas)
+        {
+            return null;
+        }
+
+        var seen = camera.WorldToScreenPoint(aimed.Position + aimOffset);
+        return ScreenEdge.Place(seen, camera.ScreenSize, margin * canvas.ScaleFactor);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+using Menagerie.Presentation;
+
+namespace Menagerie.Tests.Presentation;
+
+public sealed class ScreenEdgeTests
+{
+    private static readonly Vector2 Screen = new(1000f, 500f);
+
+    [Theory]
+    [InlineData(500f, 250f, 10f)]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(1000f, 500f, 0.5f)]
+    public void A_point_in_front_and_on_the_screen_needs_no_marker(float x, float y, float depth) =>
+        Assert.Null(ScreenEdge.Place(new Vector3(x, y, depth), Screen, 50f));
+
+    [Theory]
+    [InlineData(2000f, 250f, 10f, 950f, 250f, 0f)]
+    [InlineData(500f, -900f, 10f, 500f, 50f, -90f)]
+    [InlineData(-500f, 250f, 10f, 50f, 250f, 180f)]
+    [InlineData(500f, 2000f, 10f, 500f, 450f, 90f)]
+    [InlineData(1500f, 1250f, 10f, 700f, 450f, 45f)]
+    // Behind the camera the projection is mirrored: a point seen to the right lies to the left.
+    [InlineData(700f, 250f, -5f, 50f, 250f, 180f)]
+    [InlineData(500f, 250f, -5f, 500f, 50f, -90f)]
+    [InlineData(300f, 250f, 0f, 950f, 250f, 0f)]
+    public void An_off_screen_point_gets_a_marker_inside_the_edge_on_the_line_from_the_centre(float x, float y, float depth, float edgeX, float edgeY, float degrees)
+    {
+        var place = ScreenEdge.Place(new Vector3(x, y, depth), Screen, 50f);
+
+        Assert.NotNull(place);
+        Assert.Equal(edgeX, place.Value.Point.X, 2);
+        Assert.Equal(edgeY, place.Value.Point.Y, 2);
+        var turn = float.DegreesToRadians(place.Value.Degrees - degrees);
+        Assert.Equal(1f, MathF.Cos(turn), 4);
+    }
+
+    [Fact]
+    public void The_marker_hides_while_the_target_is_in_view_and_sits_at_the_edge_in_canvas_units_when_it_is_not()
+    {
+        using var world = CurrentWorld.New(seed: 1);
+        var eye = world.CreateObject("camera");
+        eye.Tag = Camera.MainCameraTag;
+        eye.AddComponent<Camera>();
+        var canvas = world.CreateObject("canvas");
+        canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(640f, 360f) });
+        var holder = canvas.CreateChild("holder");
+        holder.AddComponent<UIRect>().Stretch();
+        var badge = holder.CreateChild("badge");
+        var rect = badge.AddComponent<UIRect>();
+        rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(40f, 40f));
+        var pointer = badge.CreateChild("pointer").Transform;
+        var target = world.CreateObject("target").Transform;
+        target.Position = new Vector3(0f, 0f, 10f);
+        var marker = holder.AddComponent(new ScreenEdgeMarker { marker = rect, pointer = pointer, margin = 30f, target = target });
+
+        world.Step(0.1f);
+        Assert.False(badge.ActiveSelf);
+
+        target.Position = new Vector3(100f, 0f, 10f);
+        world.Step(0.1f);
+        Assert.True(badge.ActiveSelf);
+        var scale = canvas.GetComponent<Canvas>()!.ScaleFactor;
+        Assert.Equal(2f, scale, 3);
+        Assert.Equal(new Vector2(640f - 30f, 180f), rect.AnchoredPosition, new Near(0.5f));
+        Assert.Equal(0f, pointer.LocalRotation.Z, 3);
+
+        target.Position = new Vector3(0f, 100f, 10f);
+        world.Step(0.1f);
+        var up = Vector3.Transform(Vector3.UnitX, pointer.LocalRotation);
+        Assert.Equal(Vector3.UnitY, up, new Near3(0.01f));
+
+        marker.target = null;
+        world.Step(0.1f);
+        Assert.False(badge.ActiveSelf);
+    }
+
+    private sealed class Near(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+
+    private sealed class Near3(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
+}
