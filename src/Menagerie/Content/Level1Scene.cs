@@ -2,18 +2,21 @@ using Menagerie.Content.Pause;
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
 using Menagerie.Content.Doors;
+using Menagerie.Content.Guide;
 using Menagerie.Content.Screens;
 using Menagerie.Content.Shop;
 using Menagerie.Content.Ship;
 using Menagerie.Content.Sounds;
 using Menagerie.Content.Spots;
+using Menagerie.Content.Tutorial;
 using Menagerie.Content.Upgrades;
 
 namespace Menagerie.Content;
 
 /// <summary>
 /// "Level_1": the shop island in the sea, with the resource and events holders, the camera rig, the joystick
-/// the player standing on the island near the diving board, and the screens: start screen, HUD and level-up menu.
+/// the player standing on the island near the diving board, the screens (start screen, HUD and level-up menu) and
+/// the tutorial.
 /// </summary>
 public static class Level1Scene
 {
@@ -35,12 +38,14 @@ public static class Level1Scene
         IslandDoorsContent.Build(world, shop.allStores);
         IslandNavigation.Build(world);
         var player = PlayerCharacter.Build(world, PlayerStart);
-        AnimalZonesContent.Build(world);
+        var zones = AnimalZonesContent.Build(world);
         UpgradeSpotContent.Build(world);
         UpgradeMenuContent.Build(world);
         SpaceShipPlaceContent.Build(world, player);
-        ScreensContent.Build(world);
+        var hud = ScreensContent.Build(world);
         PauseMenuContent.Build(world);
         DeveloperShortcutsContent.Build(world, player);
+        GlowMaterial.Register(world);
+        TutorialContent.Build(world, hud, zones);
     }
 }

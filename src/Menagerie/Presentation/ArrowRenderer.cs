@@ -13,6 +13,8 @@ public sealed class ArrowRenderer : Component
     private const float GapBehindTarget = 0.5f;
     private const float SamePoint = 0.00001f;
 
+    private readonly Vector3[] ends = new Vector3[2];
+
     public LineRenderer arrowRenderer = null!;
 
     /// <summary>The free gap kept around the player, in units.</summary>
@@ -58,7 +60,9 @@ public sealed class ArrowRenderer : Component
         }
 
         arrowRenderer.SceneObject.SetActive(true);
-        arrowRenderer.SetPositions([target.Position, PlayerSidePoint(arrowStart.Position, target.Position)]);
+        ends[0] = target.Position;
+        ends[1] = PlayerSidePoint(arrowStart.Position, target.Position);
+        arrowRenderer.SetPositions(ends);
         PointEdgeMarker(arrowRenderer.Enabled ? target : null);
     }
 

@@ -5,11 +5,12 @@ public static class ScreenEdge
 {
     /// <summary>
     /// For a point seen at <paramref name="screenPoint"/> (pixels from the bottom-left, y up, z its depth in front of
-    /// the camera): none while it is on the screen; otherwise the place <paramref name="margin"/> pixels inside the
-    /// edge on the line from the screen's centre toward the point, and that line's angle in degrees (0 is right,
-    /// 90 up). A point behind the camera is seen mirrored, so its direction is turned round.
+    /// the camera): none while it is on the screen; otherwise the place on the line from the screen's centre toward
+    /// the point where that line leaves the screen less <paramref name="insets"/> (pixels kept free at the left,
+    /// right, bottom and top), and the line's angle in degrees (0 is right, 90 up). A point behind the camera is seen
+    /// mirrored, so its direction is turned round.
     /// </summary>
-    public static (Vector2 Point, float Degrees)? Place(Vector3 screenPoint, Vector2 screenSize, float margin)
+    public static (Vector2 Point, float Degrees)? Place(Vector3 screenPoint, Vector2 screenSize, Vector4 insets)
     {
         var onScreen = screenPoint.Z > 0f
             && screenPoint.X >= 0f && screenPoint.X <= screenSize.X
@@ -31,11 +32,12 @@ public static class ScreenEdge
             away = -Vector2.UnitY;
         }
 
-        var room = Vector2.Max(centre - new Vector2(margin), Vector2.Zero);
-        var reach = MathF.Min(Reach(room.X, away.X), Reach(room.Y, away.Y));
+        var roomX = away.X > 0f ? screenSize.X - insets.Y - centre.X : centre.X - insets.X;
+        var roomY = away.Y > 0f ? screenSize.Y - insets.W - centre.Y : centre.Y - insets.Z;
+        var reach = MathF.Min(Reach(roomX, away.X), Reach(roomY, away.Y));
         var degrees = float.RadiansToDegrees(MathF.Atan2(away.Y, away.X));
         return (centre + (away * reach), degrees);
     }
 
-    private static float Reach(float room, float along) => MathF.Abs(along) < 1e-6f ? float.MaxValue : room / MathF.Abs(along);
+    private static float Reach(float room, float along) => MathF.Abs(along) < 1e-6f ? float.MaxValue : MathF.Max(room, 0f) / MathF.Abs(along);
 }

@@ -17,8 +17,8 @@ public sealed class ScreenEdgeMarker : Component
     /// <summary>The part of the badge that turns; it points along its +X.</summary>
     public Transform? pointer;
 
-    /// <summary>Distance from the screen's edge to the badge's centre, in canvas units.</summary>
-    public float margin = 80f;
+    /// <summary>Distance from the screen's left, right, bottom and top edge to the badge's centre, in canvas units.</summary>
+    public Vector4 insets = new(80f);
 
     /// <summary>Aims above the target's origin, at what the player looks for.</summary>
     public Vector3 aimOffset;
@@ -48,6 +48,6 @@ public sealed class ScreenEdgeMarker : Component
         }
 
         var seen = camera.WorldToScreenPoint(aimed.Position + aimOffset);
-        return ScreenEdge.Place(seen, camera.ScreenSize, margin * canvas.ScaleFactor);
+        return ScreenEdge.Place(seen, camera.ScreenSize, insets * canvas.ScaleFactor);
     }
 }

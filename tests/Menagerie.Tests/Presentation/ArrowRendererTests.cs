@@ -26,7 +26,7 @@ public sealed class ArrowRendererTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private Vector3[] Line => arrow.arrowRenderer.GetWorldPositions();
+    private Vector3[] Line => arrow.arrowRenderer.WorldPositions.ToArray();
 
     [Theory]
     [InlineData(-1f, 3f)]

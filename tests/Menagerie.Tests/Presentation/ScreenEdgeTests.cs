@@ -14,7 +14,7 @@ public sealed class ScreenEdgeTests
     [InlineData(0f, 0f, 1f)]
     [InlineData(1000f, 500f, 0.5f)]
     public void A_point_in_front_and_on_the_screen_needs_no_marker(float x, float y, float depth) =>
-        Assert.Null(ScreenEdge.Place(new Vector3(x, y, depth), Screen, 50f));
+        Assert.Null(ScreenEdge.Place(new Vector3(x, y, depth), Screen, new Vector4(50f)));
 
     [Theory]
     [InlineData(2000f, 250f, 10f, 950f, 250f, 0f)]
@@ -28,13 +28,27 @@ public sealed class ScreenEdgeTests
     [InlineData(300f, 250f, 0f, 950f, 250f, 0f)]
     public void An_off_screen_point_gets_a_marker_inside_the_edge_on_the_line_from_the_centre(float x, float y, float depth, float edgeX, float edgeY, float degrees)
     {
-        var place = ScreenEdge.Place(new Vector3(x, y, depth), Screen, 50f);
+        var place = ScreenEdge.Place(new Vector3(x, y, depth), Screen, new Vector4(50f));
 
         Assert.NotNull(place);
         Assert.Equal(edgeX, place.Value.Point.X, 2);
         Assert.Equal(edgeY, place.Value.Point.Y, 2);
         var turn = float.DegreesToRadians(place.Value.Degrees - degrees);
         Assert.Equal(1f, MathF.Cos(turn), 4);
+    }
+
+    [Fact]
+    public void Each_edge_keeps_its_own_inset_and_the_marker_stops_where_the_line_from_the_centre_meets_the_first_one()
+    {
+        var insets = new Vector4(10f, 20f, 30f, 200f);
+
+        var up = ScreenEdge.Place(new Vector3(500f, 5000f, 1f), Screen, insets)!.Value;
+        var right = ScreenEdge.Place(new Vector3(5000f, 250f, 1f), Screen, insets)!.Value;
+        var downLeft = ScreenEdge.Place(new Vector3(-150f, -400f, 1f), Screen, insets)!.Value;
+
+        Assert.Equal(new Vector2(500f, 300f), up.Point, new Near(0.01f));
+        Assert.Equal(new Vector2(980f, 250f), right.Point, new Near(0.01f));
+        Assert.Equal(new Vector2(500f - 220f, 30f), downLeft.Point, new Near(0.01f));
     }
 
     [Fact]
@@ -54,7 +68,7 @@ public sealed class ScreenEdgeTests
         var pointer = badge.CreateChild("pointer").Transform;
         var target = world.CreateObject("target").Transform;
         target.Position = new Vector3(0f, 0f, 10f);
-        var marker = holder.AddComponent(new ScreenEdgeMarker { marker = rect, pointer = pointer, margin = 30f, target = target });
+        var marker = holder.AddComponent(new ScreenEdgeMarker { marker = rect, pointer = pointer, insets = new Vector4(10f, 30f, 20f, 40f), target = target });
 
         world.Step(0.1f);
         Assert.False(badge.ActiveSelf);
@@ -69,8 +83,13 @@ public sealed class ScreenEdgeTests
 
         target.Position = new Vector3(0f, 100f, 10f);
         world.Step(0.1f);
+        Assert.Equal(new Vector2(320f, 360f - 40f), rect.AnchoredPosition, new Near(0.5f));
         var up = Vector3.Transform(Vector3.UnitX, pointer.LocalRotation);
         Assert.Equal(Vector3.UnitY, up, new Near3(0.01f));
+
+        target.Position = new Vector3(-100f, -100f, 10f);
+        world.Step(0.1f);
+        Assert.Equal(new Vector2(160f, 20f), rect.AnchoredPosition, new Near(0.5f));
 
         marker.target = null;
         world.Step(0.1f);

@@ -24,12 +24,15 @@ public static class AnimalZonesContent
 
     public static List<AnimalZone> Build(World world) => [.. Placements.Select(p => p.Build(world))];
 
+    /// <summary>The name of the zone object of <paramref name="kind"/>, whose children are its animals.</summary>
+    public static string ZoneName(AnimalKind kind) => "AnimalZone_" + kind.animalType;
+
     /// <summary>Where a kind's zone lies, how large its box is, how many animals it keeps and how soon it replaces one.</summary>
     public sealed record ZonePlacement(AnimalKind Kind, Vector3 Center, Vector3 Extents, int Population, float RespawnTime)
     {
         public AnimalZone Build(World world)
         {
-            var zoneObject = world.CreateObject("AnimalZone_" + Kind.animalType);
+            var zoneObject = world.CreateObject(ZoneName(Kind));
             zoneObject.Transform.Position = Center;
             var bounds = zoneObject.AddComponent(new BoundsComponent { boundsData = new BoundsData(Vector3.Zero, Extents) });
             zoneObject.AddComponent(new AnimalSpawner { animalPrefab = AnimalTemplates.Prefab(Kind, world), animalbounds = bounds });

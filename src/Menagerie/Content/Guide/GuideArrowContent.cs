@@ -16,6 +16,12 @@ public static class GuideArrowContent
     public const float PlayerGap = 2.2f;
     public const float EdgeMargin = 90f;
 
+    /// <summary>Keeps the badge below the HUD's level ring and the hint line under it.</summary>
+    public const float TopRoom = 400f;
+
+    /// <summary>The line floats this high over the points it joins, clear of the ground and the water.</summary>
+    public const float LineLift = 0.3f;
+
     /// <summary>The chevrons run toward the target at this many tiles a second.</summary>
     public static readonly Vector2 ChevronSpeed = new(1.4f, 0f);
 
@@ -33,8 +39,9 @@ public static class GuideArrowContent
 
     private static LineRenderer BuildLine(SceneObject root)
     {
-        var lineObject = root.CreateChild("Line");
-        var line = lineObject.AddComponent(new LineRenderer { Width = LineWidth, TextureMode = LineTextureMode.Tile, CastShadows = false, Enabled = false });
+        // The points are kept in the line object's space, which is the world's lifted by a little.
+        var lineObject = root.CreateChild("Line", new Vector3(0f, LineLift, 0f));
+        var line = lineObject.AddComponent(new LineRenderer { Width = LineWidth, TextureMode = LineTextureMode.Tile, UseWorldSpace = false, CastShadows = false, Enabled = false });
         line.SharedMaterial = new Material("Guide line") { Texture = GuidePictures.Chevrons, Unlit = true, Transparent = true };
         lineObject.AddComponent(new MaterialTiling { Speed = ChevronSpeed });
         return line;
@@ -66,7 +73,7 @@ public static class GuideArrowContent
         {
             marker = badge.GetComponent<UIRect>()!,
             pointer = pointer.Transform,
-            margin = EdgeMargin,
+            insets = new Vector4(EdgeMargin, EdgeMargin, EdgeMargin, TopRoom),
             aimOffset = new Vector3(0f, 0.5f, 0f),
         });
     }

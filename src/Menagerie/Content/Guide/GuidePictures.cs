@@ -7,7 +7,7 @@ namespace Menagerie.Content.Guide;
 public static class GuidePictures
 {
     /// <summary>The guide's colour: a warm gold that stands out over sea, sand and grass.</summary>
-    public static readonly Color Gold = Color.FromBytes(255, 196, 40);
+    public static readonly Color Gold = ScreenPalette.Gold;
 
     public static readonly Color Rim = Color.FromBytes(150, 84, 10);
 

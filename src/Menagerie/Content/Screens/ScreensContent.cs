@@ -1,3 +1,5 @@
+using Menagerie.UI;
+
 namespace Menagerie.Content.Screens;
 
 /// <summary>The level's screens, back to front: the HUD, the level-up menu, and the start screen over both.</summary>
@@ -7,12 +9,14 @@ public static class ScreensContent
     public const int MenuOrder = 20;
     public const int StartOrder = 30;
 
-    public static void Build(World world)
+    /// <summary>Builds the screens and returns the HUD's panel, which other content adds to.</summary>
+    public static GamePlayPanel Build(World world)
     {
         var preview = PreviewStageContent.Build(world);
-        HudContent.Build(UiKit.OverlayCanvas(world, "HudCanvas", HudOrder, HudContent.LeastRoom));
+        var hud = HudContent.Build(UiKit.OverlayCanvas(world, "HudCanvas", HudOrder, HudContent.LeastRoom));
         SettingsDrawerContent.Build(UiKit.OverlayCanvas(world, "SettingsCanvas", HudOrder + 1));
         LevelUpMenuContent.Build(UiKit.OverlayCanvas(world, "LevelUpCanvas", MenuOrder), preview);
         StartScreenContent.Build(UiKit.OverlayCanvas(world, "StartCanvas", StartOrder, StartScreenContent.LeastRoom));
+        return hud;
     }
 }
