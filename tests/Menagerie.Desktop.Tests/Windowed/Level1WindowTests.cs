@@ -12,8 +12,9 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan FlightTimeout = TimeSpan.FromSeconds(60);
 
-    // The HUD covers the top of the window; the sea shows below it.
+    // The HUD covers the top of the window; the sea shows below it, beside the tutorial's hint line.
     private const int BelowHud = 170;
+    private const int BesideHint = 340;
 
     private readonly TempFolder temp = new();
 
@@ -51,7 +52,7 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         Assert.InRange(loadingActive, 0, IndexOf(game, SceneManager.ActiveMessage(GameScenes.Level1)) - 1);
         Assert.True(SeaShare(loading, 0, 0, loading.Width, 360) > 0.8, "the loading screen should be the open sea behind the title");
         Assert.True(SeaShare(island, 0, 0, island.Width, island.Height) < 0.6, "the first frame should show the island, not open sea");
-        Assert.True(SeaShare(Screenshot.Load(shot), 0, BelowHud, 1280, 50) > 0.9, "the game's own last frame should show the sea");
+        Assert.True(SeaBesideHint(Screenshot.Load(shot)), "the game's own last frame should show the sea");
         Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
 
@@ -69,7 +70,10 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         && DeepShare(picture, 380, 345, 80, 40) > 0.6
         && DeepShare(picture, 820, 345, 80, 40) > 0.6
         && DeepShare(picture, 600, 460, 80, 30) > 0.5
-        && SeaShare(picture, 0, BelowHud, picture.Width, 50) > 0.9;
+        && SeaBesideHint(picture);
+
+    private static bool SeaBesideHint(Screenshot picture) =>
+        SeaShare(picture, 0, BelowHud, BesideHint, 50) > 0.9 && SeaShare(picture, picture.Width - BesideHint, BelowHud, BesideHint, 50) > 0.9;
 
     private static double DeepShare(Screenshot picture, int left, int top, int width, int height) =>
         picture.Count(left, top, width, height, c => c.R < 90 && c.B > 150) / (double)(width * height);

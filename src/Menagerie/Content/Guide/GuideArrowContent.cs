@@ -3,12 +3,14 @@ using Menagerie.Content.Spots;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.Presentation;
+using Menagerie.UI;
 
 namespace Menagerie.Content.Guide;
 
 /// <summary>
 /// The guide arrow of the level: a gold line of running chevrons from the target toward the player, a gold arrow
-/// bobbing over the target, and a badge at the screen's edge pointing the way while the target is out of view.
+/// bobbing over the target, and a badge at the screen's edge pointing the way while the target is out of view. The
+/// badge lives in the HUD, so it shows only during play.
 /// </summary>
 public static class GuideArrowContent
 {
@@ -27,13 +29,13 @@ public static class GuideArrowContent
 
     private static readonly Vector2 BadgeSize = new(124f, 124f);
 
-    public static ArrowRenderer Build(World world)
+    public static ArrowRenderer Build(World world, GamePlayPanel hud)
     {
         var root = world.CreateObject("GuideArrow");
         var line = BuildLine(root);
         var arrow = root.AddComponent(new ArrowRenderer { arrowRenderer = line, playerEmptyDistance = PlayerGap });
         BuildBeacon(root, arrow);
-        arrow.edgeMarker = BuildEdgeMarker(world);
+        arrow.edgeMarker = BuildEdgeMarker(hud.content!);
         return arrow;
     }
 
@@ -60,10 +62,9 @@ public static class GuideArrowContent
         beacon.AddComponent(new GuideBeacon { arrow = arrow, graphic = model });
     }
 
-    private static ScreenEdgeMarker BuildEdgeMarker(World world)
+    private static ScreenEdgeMarker BuildEdgeMarker(SceneObject hudContent)
     {
-        var canvas = UiKit.OverlayCanvas(world, "GuideCanvas", ScreensContent.HudOrder + 1);
-        var holder = UiKit.Fill(canvas, "EdgeMarker");
+        var holder = UiKit.Fill(hudContent, "EdgeMarker");
         var badge = UiKit.Box(holder, "Badge", Vector2.Zero, UiKit.Middle, Vector2.Zero, BadgeSize);
         UiKit.Image(UiKit.Fill(badge, "Face"), GuidePictures.Badge, Color.White);
         var pointer = UiKit.Fill(badge, "Pointer", 14f);

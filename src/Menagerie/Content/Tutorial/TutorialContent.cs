@@ -17,7 +17,7 @@ public static class TutorialContent
 
     public static TutorialManager Build(World world, GamePlayPanel hud, IReadOnlyList<AnimalZone> zones)
     {
-        var arrow = GuideArrowContent.Build(world);
+        var arrow = GuideArrowContent.Build(world, hud);
         var hint = TutorialHintContent.Build(hud);
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent<TutorialManager>();
