@@ -20,6 +20,7 @@ public static class ScreensScene
         (Hud + "Backpack", "backpack"),
         (Hud + "Level", "level"),
         (Hud + "AnimalList", "animal list"),
+        (Hud + "TutorialHint", "hint line"),
         (Card, "level-up card"),
         (Card + "/Face/Preview", "preview"),
     ];

@@ -55,6 +55,7 @@ public sealed class ScreensWindowTests(DisplayServer display) : IDisposable
         await game.WaitForLineAsync("show panel", StartTimeout);
         var card = await LoggedScreenRect.WaitForAsync(game, "level-up card", StartTimeout);
         var preview = await LoggedScreenRect.WaitForAsync(game, "preview", StartTimeout);
+        var hint = await LoggedScreenRect.WaitForAsync(game, "hint line", StartTimeout);
 
         // The grass under the dim is green too: the turtle counts only once the card covers it.
         var first = await ScreenGrab.WaitForAsync(screen, temp.File("card.png"), p => CardWhite(p, card) > 0.4 && Turtle(p, preview) > 400, StartTimeout);
@@ -64,7 +65,9 @@ public sealed class ScreensWindowTests(DisplayServer display) : IDisposable
         Assert.True(Changed(first, later, preview) > 200, "the turtle does not turn");
 
         await Xdotool.PressAsync(screen, "Escape");
-        await ScreenGrab.WaitForAsync(screen, temp.File("closed.png"), p => CardWhite(p, card) < 0.1, StartTimeout);
+        // The tutorial's white hint line stays over the top of the card's place.
+        var belowHint = Below(card, hint.Top + hint.Height);
+        await ScreenGrab.WaitForAsync(screen, temp.File("closed.png"), p => CardWhite(p, belowHint) < 0.1, StartTimeout);
 
         game.Terminate();
         Assert.Equal(0, await game.WaitForExitAsync());
@@ -104,6 +107,9 @@ public sealed class ScreensWindowTests(DisplayServer display) : IDisposable
     /// <summary>The share of the card's place that shows its white face.</summary>
     private static double CardWhite(Screenshot picture, LoggedScreenRect card) =>
         picture.Count(card.Left, card.Top, card.Width, card.Height, c => c.R > 232 && c.G > 232 && c.B > 232) / (double)(card.Width * card.Height);
+
+    private static LoggedScreenRect Below(LoggedScreenRect rect, int top) =>
+        rect with { Top = Math.Max(rect.Top, top), Height = rect.Top + rect.Height - Math.Max(rect.Top, top) };
 
     private static int Changed(Screenshot a, Screenshot b, LoggedScreenRect rect)
     {
