@@ -7,10 +7,12 @@ namespace Menagerie.FrameTime;
 internal sealed record HarnessOptions
 {
     public const string Usage = """
-        Menagerie.FrameTime [--scene NAME] [--busy] [--size WxH] [--blocks N] [--block-frames N] [--screenshot FILE]
+        Menagerie.FrameTime [--scene NAME] [--busy] [--size WxH] [--compare-size WxH] [--render-scale PERCENT] [--blocks N] [--block-frames N] [--screenshot FILE]
           --scene NAME       the scene to measure (default Level_1)
           --busy             adds 1,000 animals in five pens around the island
           --size WxH         the window's size in pixels (default 1280x720)
+          --compare-size WxH a second size; the window switches between the two after each pair of blocks
+          --render-scale P   draws the world at P % of the window (50 to 100; default: the game's own choice)
           --blocks N         alternating blocks of game and empty frames (default 6)
           --block-frames N   frames in each block (default 100)
           --screenshot FILE  writes the game's last frame as PNG
@@ -23,6 +25,12 @@ internal sealed record HarnessOptions
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    public int? CompareWidth { get; init; }
+
+    public int? CompareHeight { get; init; }
+
+    public int? RenderScalePercent { get; init; }
 
     public int Blocks { get; init; } = 6;
 
@@ -54,6 +62,8 @@ internal sealed record HarnessOptions
                 "--scene" => options with { Scene = value },
                 "--screenshot" => options with { ScreenshotPath = value },
                 "--size" => TrySize(value, out var width, out var height) ? options with { Width = width, Height = height } : null,
+                "--compare-size" => TrySize(value, out var otherWidth, out var otherHeight) ? options with { CompareWidth = otherWidth, CompareHeight = otherHeight } : null,
+                "--render-scale" => TryPositive(value, out var percent) ? options with { RenderScalePercent = percent } : null,
                 "--blocks" => TryPositive(value, out var blocks) ? options with { Blocks = blocks } : null,
                 "--block-frames" => TryPositive(value, out var frames) ? options with { BlockFrames = frames } : null,
                 _ => null,

@@ -2,6 +2,8 @@ using Menagerie.Desktop.Hosting;
 using Menagerie.Bench;
 using Menagerie.Desktop.Options;
 using Menagerie.FrameTime;
+using Menagerie.Platform;
+using Menagerie.Platform.Core;
 using Menagerie.Showcase;
 
 // Runs the desktop with no frame cap and no overlay, alternating blocks of game frames with blocks of empty Raylib
@@ -17,7 +19,7 @@ if (options is null)
 var saveFolder = Directory.CreateTempSubdirectory("menagerie-frametime-");
 try
 {
-    var run = new InterleavedRun(options, options.Busy ? BusyLevel.AddPens : null);
+    var run = new InterleavedRun(options, world => Prepare(world, options));
     var desktop = new DesktopOptions
     {
         Frames = run.GameFrames,
@@ -41,4 +43,17 @@ try
 finally
 {
     saveFolder.Delete(recursive: true);
+}
+
+static void Prepare(World world, HarnessOptions options)
+{
+    if (options.RenderScalePercent is { } percent)
+    {
+        world.Preferences().RenderScale = percent / 100f;
+    }
+
+    if (options.Busy)
+    {
+        BusyLevel.AddPens(world);
+    }
 }

@@ -8,17 +8,30 @@ internal static class Report
 {
     public static void Print(HarnessOptions options, InterleavedRun run, string loadBefore, string loadAfter)
     {
-        var game = Summary(run.GameMilliseconds);
-        var empty = Summary(run.EmptyMilliseconds);
         var busy = options.Busy ? $", +{BusyLevel.ExtraAnimals:N0} animals" : "";
         Console.WriteLine();
-        Console.WriteLine($"{options.Scene}{busy} at {options.Width}x{options.Height}: {options.Blocks} alternating blocks of {options.BlockFrames} frames after {InterleavedRun.WarmUpFrames} warm-up frames");
-        Console.WriteLine($"ratio      median {game.Median / empty.Median,7:0.00} x    95th percentile {game.P95 / empty.P95,7:0.00} x");
-        Console.WriteLine($"game       median {game.Median,7:0.00} ms   95th percentile {game.P95,7:0.00} ms");
-        Console.WriteLine($"empty loop median {empty.Median,7:0.00} ms   95th percentile {empty.P95,7:0.00} ms");
-        Console.WriteLine($"per game frame: median {Median(run.MatricesPerFrame):N0} matrices built, {Median(run.BytesPerFrame):N0} B allocated on the main thread");
+        Console.WriteLine($"{options.Scene}{busy}: {options.Blocks} alternating blocks of {options.BlockFrames} frames after {InterleavedRun.WarmUpFrames} warm-up frames");
+        if (run.Sizes.Length > 1)
+        {
+            var (first, second) = (Summary(run.Sizes[0].Game), Summary(run.Sizes[1].Game));
+            Console.WriteLine($"game at {Name(run.Sizes[1])} / at {Name(run.Sizes[0])}: median {second.Median / first.Median:0.00} x   95th percentile {second.P95 / first.P95:0.00} x");
+        }
+
+        foreach (var size in run.Sizes)
+        {
+            var game = Summary(size.Game);
+            var empty = Summary(size.Empty);
+            Console.WriteLine($"at {Name(size)}:");
+            Console.WriteLine($"  ratio      median {game.Median / empty.Median,7:0.00} x    95th percentile {game.P95 / empty.P95,7:0.00} x");
+            Console.WriteLine($"  game       median {game.Median,7:0.00} ms   95th percentile {game.P95,7:0.00} ms");
+            Console.WriteLine($"  empty loop median {empty.Median,7:0.00} ms   95th percentile {empty.P95,7:0.00} ms");
+            Console.WriteLine($"  per game frame: median {Median(size.Matrices):N0} matrices built, {Median(size.Bytes):N0} B allocated on the main thread");
+        }
+
         Console.WriteLine($"machine: {loadBefore} before, {loadAfter} after");
     }
+
+    private static string Name(SizeSamples size) => $"{size.Width}x{size.Height}";
 
     private static (double Median, double P95) Summary(List<double> milliseconds) =>
         (FrameTimeStats.Percentile(milliseconds, 0.5), FrameTimeStats.Percentile(milliseconds, 0.95));

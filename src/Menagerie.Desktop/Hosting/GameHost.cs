@@ -133,6 +133,7 @@ public static class GameHost
         world.GetOrAddSystem(_ => new SaveStatus(store, notices, Raylib.GetTime));
 
         using var renderer = new FrameRenderer(window, font, new Overlay(font, notices, frameTimes));
+        world.Log.Info($"Drawing with {renderer.RendererName ?? "an OpenGL driver that gives no name"}");
         world.Renderer = renderer.Draw;
         world.Scenes.Load(sceneName);
         using var loop = new DesktopLoop(window, world, renderer, audio, frameTimes, afterEachFrame);

@@ -17,4 +17,7 @@ public sealed record DesktopSettings
     public bool PauseOnFocusLoss { get; init; } = true;
 
     public bool MuteOnFocusLoss { get; init; } = true;
+
+    /// <summary>The world's drawing size in percent of the window's; none chooses by the graphics driver.</summary>
+    public int? RenderScalePercent { get; init; }
 }

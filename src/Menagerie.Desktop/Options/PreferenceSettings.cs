@@ -12,6 +12,7 @@ public static class PreferenceSettings
         preferences.ReducedMotion = settings.ReducedMotion;
         preferences.PauseOnFocusLoss = settings.PauseOnFocusLoss;
         preferences.MuteOnFocusLoss = settings.MuteOnFocusLoss;
+        preferences.RenderScale = settings.RenderScalePercent / 100f;
     }
 
     public static DesktopSettings Read(Preferences preferences, WindowPlacement? window) => new()
@@ -22,6 +23,7 @@ public static class PreferenceSettings
         ReducedMotion = preferences.ReducedMotion,
         PauseOnFocusLoss = preferences.PauseOnFocusLoss,
         MuteOnFocusLoss = preferences.MuteOnFocusLoss,
+        RenderScalePercent = preferences.RenderScale is { } scale ? Percent(scale) : null,
     };
 
     private static int Percent(float fraction) => (int)MathF.Round(fraction * 100f);

@@ -2,13 +2,18 @@ using Menagerie.Desktop.Capture;
 using Menagerie.Desktop.Text;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Rendering;
 using Raylib_cs;
 using EngineColor = Menagerie.Platform.Rendering.Color;
 
 namespace Menagerie.Desktop.Rendering;
 
-/// <summary>Draws one frame of the world: the cameras' targets, then sky, scene, UI and the desktop overlay; the world calls it at its draw point.</summary>
+/// <summary>
+/// Draws one frame of the world: the cameras' targets, then the scene and the sky behind it (into a smaller picture
+/// stretched over the window when the render scale asks for one), then the UI and the desktop overlay at full size;
+/// the world calls it at its draw point.
+/// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GameWindow window;
@@ -18,6 +23,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly CameraTargetPainter cameraTargets = new();
     private readonly UiPainter ui;
     private readonly SceneRenderer scene;
+    private readonly ScaledScene scaled = new();
+    private readonly bool softwareRenderer;
 
     public FrameRenderer(GameWindow window, GameFont font, Overlay overlay)
     {
@@ -25,7 +32,12 @@ public sealed class FrameRenderer : IDisposable
         this.overlay = overlay;
         ui = new UiPainter(font, textures, targets);
         scene = new SceneRenderer(textures, ui);
+        RendererName = GraphicsDriver.RendererName();
+        softwareRenderer = GraphicsDriver.IsSoftware(RendererName);
     }
+
+    /// <summary>What the OpenGL driver calls itself, for the log; none when it cannot be asked.</summary>
+    public string? RendererName { get; }
 
     /// <summary>When set, the next frame is written here before it is presented.</summary>
     public string? CapturePath { get; set; }
@@ -34,10 +46,20 @@ public sealed class FrameRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         cameraTargets.Draw(world, scene, targets);
-        var camera = world.Rendering().MainCamera;
-        DrawSky(camera?.ClearColor ?? new EngineColor(0.45f, 0.7f, 0.9f));
-        scene.Draw(world);
-        ui.DrawForOtherCameras(world, camera);
+        var (width, height) = (window.Width, window.Height);
+        var scale = SceneResolution.Scale(width, height, world.Preferences().RenderScale, softwareRenderer);
+        if (scale < 1f)
+        {
+            var (pictureWidth, pictureHeight) = SceneResolution.Size(width, height, scale);
+            scaled.Begin(pictureWidth, pictureHeight);
+            DrawWorld(world, pictureWidth, pictureHeight);
+            scaled.EndAndShow(width, height);
+        }
+        else
+        {
+            DrawWorld(world, width, height);
+        }
+
         ui.DrawOverlays(world);
         overlay.Draw(window.UiScale, Raylib.GetTime());
         if (CapturePath is { } path)
@@ -52,17 +74,19 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        scaled.Dispose();
         targets.Dispose();
         textures.Dispose();
     }
 
-    /// <summary>A vertical gradient from the camera's clear colour at the top to a pale horizon.</summary>
-    private void DrawSky(EngineColor top)
+    /// <summary>The world and the canvases seen through cameras, into a picture of the given size.</summary>
+    private void DrawWorld(World world, int width, int height)
     {
-        var horizon = EngineColor.Lerp(top, EngineColor.White, 0.65f);
-
-        // The gradient paints every pixel, but the depth buffer still needs its clear.
-        Raylib.ClearBackground(top.ToRaylib());
-        Raylib.DrawRectangleGradientV(0, 0, window.Width, window.Height, top.ToRaylib(), horizon.ToRaylib());
+        var camera = world.Rendering().MainCamera;
+        var sky = camera?.ClearColor ?? new EngineColor(0.45f, 0.7f, 0.9f);
+        Raylib.ClearBackground(sky.ToRaylib());
+        scene.Draw(world);
+        SkyBehind.Draw(sky, width, height);
+        ui.DrawForOtherCameras(world, camera);
     }
 }

@@ -11,12 +11,14 @@ public sealed class Preferences
 {
     public const float SmallestUiScale = 0.8f;
     public const float LargestUiScale = 2f;
+    public const float SmallestRenderScale = 0.5f;
 
     private float uiScale = 1f;
     private float musicVolume = 0.7f;
     private bool reducedMotion;
     private bool pauseOnFocusLoss = true;
     private bool muteOnFocusLoss = true;
+    private float? renderScale;
 
     public Signal Changed { get; } = new();
 
@@ -51,6 +53,16 @@ public sealed class Preferences
     {
         get => muteOnFocusLoss;
         set => Set(ref muteOnFocusLoss, value);
+    }
+
+    /// <summary>
+    /// The share of the window's width and height the world is drawn at, from 50 % to 100 % (the UI is always drawn
+    /// at full size); none lets the desktop choose: full on a graphics card, less on a software renderer.
+    /// </summary>
+    public float? RenderScale
+    {
+        get => renderScale;
+        set => Set(ref renderScale, value is { } scale ? (float.IsFinite(scale) ? Math.Clamp(scale, SmallestRenderScale, 1f) : 1f) : null);
     }
 
     private void Set<T>(ref T field, T value)

@@ -64,15 +64,19 @@ public sealed class SettingsFileTests : IDisposable
     [Fact]
     public void Preferences_go_to_the_file_in_whole_percent_and_come_back_within_their_ranges()
     {
-        var preferences = new Preferences { UiScale = 1.234f, MusicVolume = 0.5f, ReducedMotion = true, MuteOnFocusLoss = false };
+        var preferences = new Preferences { UiScale = 1.234f, MusicVolume = 0.5f, ReducedMotion = true, MuteOnFocusLoss = false, RenderScale = 0.75f };
         var window = new WindowPlacement(800, 600);
 
         var settings = PreferenceSettings.Read(preferences, window);
         var again = new Preferences();
         PreferenceSettings.Apply(settings with { UiScalePercent = 900 }, again);
 
-        Assert.Equal(new DesktopSettings { Window = window, UiScalePercent = 123, MusicVolumePercent = 50, ReducedMotion = true, MuteOnFocusLoss = false }, settings);
-        Assert.Equal((Preferences.LargestUiScale, 0.5f, true, false, true), (again.UiScale, again.MusicVolume, again.ReducedMotion, again.MuteOnFocusLoss, again.PauseOnFocusLoss));
+        Assert.Equal(new DesktopSettings { Window = window, UiScalePercent = 123, MusicVolumePercent = 50, ReducedMotion = true, MuteOnFocusLoss = false, RenderScalePercent = 75 }, settings);
+        Assert.Equal((Preferences.LargestUiScale, 0.5f, true, false, true, 0.75f), (again.UiScale, again.MusicVolume, again.ReducedMotion, again.MuteOnFocusLoss, again.PauseOnFocusLoss, again.RenderScale));
+
+        PreferenceSettings.Apply(settings with { RenderScalePercent = null }, again);
+        Assert.Null(again.RenderScale);
+        Assert.Null(PreferenceSettings.Read(again, window).RenderScalePercent);
     }
 
     public void Dispose() => temp.Dispose();

@@ -20,6 +20,15 @@ public sealed class PreferencesTests
     public void The_music_volume_stays_between_silent_and_full(float asked, float kept) =>
         Assert.Equal(kept, new Preferences { MusicVolume = asked }.MusicVolume);
 
+    [Theory]
+    [InlineData(0.75f, 0.75f)]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(2f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(null, null)]
+    public void The_render_scale_stays_between_half_and_full_or_is_left_to_the_desktop(float? asked, float? kept) =>
+        Assert.Equal(kept, new Preferences { RenderScale = asked }.RenderScale);
+
     [Fact]
     public void Each_real_change_is_announced_once_and_setting_a_value_again_is_not()
     {
