@@ -14,7 +14,7 @@ public static class SettingsPageContent
 {
     public const string Title = "Settings";
 
-    private static readonly Vector2 CardSize = new(1000f, 940f);
+    private static readonly Vector2 CardSize = new(1000f, 1000f);
     private static readonly Vector2 RowSize = new(880f, 92f);
     private static readonly Vector2 SwitchSize = new(124f, 62f);
     private static readonly Vector2 StepSize = new(64f, 64f);
@@ -24,17 +24,18 @@ public static class SettingsPageContent
         var (page, card) = PauseMenuContent.Page(content, "SettingsPage", Title, PauseIcons.Gear, CardSize);
         var world = content.World;
         var rows = new List<SettingRow>();
-        var top = -215f;
-        var step = 104f;
+        var top = -205f;
+        var step = 96f;
         MenuItem At(int index, Func<Vector2, MenuItem> row) => row(new Vector2(0f, top - (index * step)));
         var items = new[]
         {
             At(0, at => Switch(card, rows, "Sound", at, () => SoundSwitch.IsOn(world), () => PauseSettings.ToggleSound(world))),
-            At(1, at => Stepper(card, rows, "Music volume", at, () => world.Preferences().MusicVolume, n => PauseSettings.StepMusic(world, n))),
-            At(2, at => Stepper(card, rows, "Interface size", at, () => world.Preferences().UiScale, n => PauseSettings.StepUiScale(world, n))),
+            At(1, at => Stepper(card, rows, "Music volume", at, () => PauseSettings.Percent(world.Preferences().MusicVolume), n => PauseSettings.StepMusic(world, n))),
+            At(2, at => Stepper(card, rows, "Interface size", at, () => PauseSettings.Percent(world.Preferences().UiScale), n => PauseSettings.StepUiScale(world, n))),
             At(3, at => Switch(card, rows, "Pause when the window is in the background", at, () => world.Preferences().PauseOnFocusLoss, () => PauseSettings.TogglePauseOnFocusLoss(world))),
             At(4, at => Switch(card, rows, "Mute when the window is in the background", at, () => world.Preferences().MuteOnFocusLoss, () => PauseSettings.ToggleMuteOnFocusLoss(world))),
             At(5, at => Switch(card, rows, "Reduced motion", at, () => world.Preferences().ReducedMotion, () => PauseSettings.ToggleReducedMotion(world))),
+            At(6, at => Stepper(card, rows, "World detail", at, () => PauseSettings.RenderScale(world), n => PauseSettings.StepRenderScale(world, n))),
             PauseMenuContent.Button(card, "Back", PauseIcons.Back, ScreenPalette.LevelBlue, UiKit.BottomCenter, new Vector2(0f, 84f), new Vector2(360f, 96f), menu.Back),
         };
         PauseMenuContent.Navigate(card, items);
@@ -67,10 +68,10 @@ public static class SettingsPageContent
         return item;
     }
 
-    private static MenuItem Stepper(SceneObject card, List<SettingRow> rows, string label, Vector2 at, Func<float> value, Action<int> step)
+    private static MenuItem Stepper(SceneObject card, List<SettingRow> rows, string label, Vector2 at, Func<string> value, Action<int> step)
     {
         var (item, row) = Row(card, rows, label, at);
-        row.read = () => PauseSettings.Percent(value());
+        row.read = value;
         void Step(int steps)
         {
             step(steps);

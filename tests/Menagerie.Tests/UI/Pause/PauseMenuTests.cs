@@ -109,6 +109,26 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void World_detail_steps_down_from_the_desktops_choice_and_back_to_it_above_full_size()
+    {
+        stage.Keys(Key.Escape, Key.Down, Key.Enter);
+        var preferences = stage.World.Preferences();
+        Assert.Equal(PauseSettings.Auto, PauseSettings.RenderScale(stage.World));
+
+        stage.Keys(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Left, Key.Left);
+        Assert.Equal(0.8f, preferences.RenderScale);
+        Assert.Equal("80 %", PauseSettings.RenderScale(stage.World));
+
+        stage.Keys(Key.Left, Key.Left, Key.Left, Key.Left, Key.Left);
+        Assert.Equal(0.5f, preferences.RenderScale);
+
+        stage.Keys(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right);
+        Assert.Equal(1f, preferences.RenderScale);
+        stage.Keys(Key.Right);
+        Assert.Null(preferences.RenderScale);
+    }
+
+    [Fact]
     public void A_menu_destroyed_while_open_leaves_the_game_running()
     {
         stage.Keys(Key.Escape);
