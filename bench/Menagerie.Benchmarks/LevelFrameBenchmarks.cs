@@ -4,12 +4,14 @@ using BenchmarkDotNet.Attributes;
 using Menagerie.Content;
 using Menagerie.Content.Animals;
 using Menagerie.Platform;
+using Menagerie.Platform.Input;
 
 namespace Menagerie.Benchmarks;
 
 /// <summary>
-/// One headless frame of "Level_1" in steady play (the player idle on the island, the sea's animals swimming),
-/// and the same with a crowd of extra fish: in one dense pen off the north shore, or spread over five pens.
+/// One headless frame of "Level_1" in steady play (past the start screen, the player idle on the island, the sea's
+/// animals swimming), and the same with a crowd of extra fish: in one dense pen off the north shore, or spread
+/// over five pens.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -28,8 +30,15 @@ public class LevelFrameBenchmarks
     public void Setup()
     {
         world = new World(seed: 5);
+        world.MakeCurrent();
+        var script = new ScriptedInput(new Vector2(1280f, 720f));
+        world.Input().Source = script;
         GameScenes.Register(world);
         world.Scenes.Load(GameScenes.Level1);
+        world.Run(10, Frame);
+
+        // Steady play starts past the start screen, which a tap anywhere closes.
+        script.Press(new Vector2(640f, 360f)).Release();
         world.Run(10, Frame);
         AddPens();
 

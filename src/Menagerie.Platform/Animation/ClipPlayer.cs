@@ -149,11 +149,12 @@ public sealed class ClipPlayer : Component
 
     private void Sample(AnimationClip clip, float at)
     {
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
-            if (TransformPath.Resolve(Transform, track.Path) is { } target)
+            if (TransformPath.Resolve(Transform, tracks[i].Path) is { } target)
             {
-                track.Sample(target, at);
+                tracks[i].Sample(target, at);
             }
         }
     }
@@ -164,8 +165,10 @@ public sealed class ClipPlayer : Component
     /// </summary>
     private bool FireEvents(AnimationClip clip, float from, float to, bool includeFrom, int pass)
     {
-        foreach (var clipEvent in clip.Events)
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var clipEvent = events[i];
             if (pass != playback)
             {
                 return false;

@@ -20,13 +20,15 @@ internal static class TransformPath
         return current;
     }
 
+    // Clips resolve their paths every frame they play, so the children are walked by index, with no enumerator boxed.
     private static Transform? FindChild(Transform parent, ReadOnlySpan<char> name)
     {
-        foreach (var child in parent.Children)
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (name.SequenceEqual(child.SceneObject.Name))
+            if (name.SequenceEqual(children[i].SceneObject.Name))
             {
-                return child;
+                return children[i];
             }
         }
 

@@ -70,7 +70,8 @@ public sealed class CustomerSpawner : Component
 
     private IEnumerator SpawnRoutine()
     {
-        var pause = lifeTimeCustomerCreate > lifeTimeCustomerCreate_tutorialMax ? NormalPause : TutorialPause;
+        // One wait for the routine's life: it holds only its length, and a new one each pass would be garbage.
+        var pause = new WaitForSeconds(lifeTimeCustomerCreate > lifeTimeCustomerCreate_tutorialMax ? NormalPause : TutorialPause);
         while (true)
         {
             for (var i = 0; i < liveStores.Count; i++)
@@ -81,7 +82,7 @@ public sealed class CustomerSpawner : Component
                 }
             }
 
-            yield return new WaitForSeconds(pause);
+            yield return pause;
         }
     }
 

@@ -42,10 +42,12 @@ public sealed class StoreArea : Component
     /// <summary>Customers sent here that have not yet taken an animal.</summary>
     public int liveCustomerCount;
 
-    public string saveKey => "storeCount_" + ExtraKeyText;
+    private (int ExtraKey, string Count, string Sale)? keys;
+
+    public string saveKey => Keys().Count;
 
     /// <summary>Animals a customer has taken but not yet paid for; the next start gives them back to the store.</summary>
-    public string saleKey => "storeSale_" + ExtraKeyText;
+    public string saleKey => Keys().Sale;
 
     public int animalCount
     {
@@ -63,8 +65,19 @@ public sealed class StoreArea : Component
 
     private Animal Kind => animalSpawner?.animalPrefab ?? throw new InvalidOperationException($"The store '{Name}' has no animal kind.");
 
-    private string ExtraKeyText =>
-        (cashArea ?? throw new InvalidOperationException($"The store '{Name}' has no cash area.")).ExtraKey.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The keys are read every few frames by the customers' source, so they are built once per extra key, not per read.</summary>
+    private (int ExtraKey, string Count, string Sale) Keys()
+    {
+        var extra = (cashArea ?? throw new InvalidOperationException($"The store '{Name}' has no cash area.")).ExtraKey;
+        if (keys is not { } built || built.ExtraKey != extra)
+        {
+            var text = extra.ToString(CultureInfo.InvariantCulture);
+            built = (extra, "storeCount_" + text, "storeSale_" + text);
+            keys = built;
+        }
+
+        return built;
+    }
 
     /// <summary>One of the watching spots, drawn anew on every call.</summary>
     public Vector3 GetCustomerPoint() => customerPoints[World.Random.Range(0, customerPoints.Count)].Position;
