@@ -6,6 +6,7 @@ namespace Menagerie.Platform.UI;
 /// <summary>Stacks the active child elements top to bottom inside its rectangle, keeping each child's own size.</summary>
 public sealed class VerticalLayoutGroup : Component
 {
+    private readonly List<UIRect> children = [];
     private float spacing;
     private UIPadding padding;
     private UIAlignment childAlignment = UIAlignment.UpperLeft;
@@ -38,14 +39,15 @@ public sealed class VerticalLayoutGroup : Component
             return;
         }
 
-        var children = Transform.Children
-            .Where(c => c.SceneObject.ActiveSelf)
-            .Select(c => c.SceneObject.GetComponent<UIRect>())
-            .OfType<UIRect>()
-            .ToList();
+        CollectChildren();
         var size = rect.Size;
         var inner = new Vector2(size.X - Padding.Left - Padding.Right, size.Y - Padding.Top - Padding.Bottom);
-        var stack = children.Sum(c => c.SizeDelta.Y) + (Spacing * Math.Max(0, children.Count - 1));
+        var stack = Spacing * Math.Max(0, children.Count - 1);
+        foreach (var child in children)
+        {
+            stack += child.SizeDelta.Y;
+        }
+
         var shares = ChildAlignment.Shares();
         var top = Padding.Top + ((inner.Y - stack) * shares.Y);
         foreach (var child in children)
@@ -63,6 +65,20 @@ public sealed class VerticalLayoutGroup : Component
     protected internal override void OnEnable() => World.UI().OnStructureChanged();
 
     protected internal override void OnDisable() => World.UI().OnStructureChanged();
+
+    /// <summary>The active children's rectangles, into a list kept between layouts: a layout can run every frame.</summary>
+    private void CollectChildren()
+    {
+        children.Clear();
+        var all = Transform.Children;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].SceneObject.ActiveSelf && all[i].SceneObject.GetComponent<UIRect>() is { } child)
+            {
+                children.Add(child);
+            }
+        }
+    }
 
     private void Change<T>(ref T field, T value)
     {
