@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menagerie.Content.Ship;
+using Menagerie.Content.Shop;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Storage;
@@ -21,6 +22,9 @@ internal sealed class ShipRide : IDisposable
     {
         store ??= new MemoryKeyValueStore();
         store.SetInt("playerLevel", playerLevel);
+
+        // The fish store is open already, so the new player's first cash area does not pay itself off under the ride.
+        store.SetBool("cashArea" + ShopLayout.Stores[0].ExtraKey, true);
         level = new Level1Session(store);
         Place = World.FindComponent<SpaceShipPlace>()!;
     }

@@ -62,6 +62,7 @@ public sealed class SpaceShipTests
         Assert.False(ride.Player.playerMovement.GraphicTransform.SceneObject.ActiveSelf);
         Assert.True(ride.Ship.playerInSpaceShip.ActiveSelf);
         Assert.Same(ride.Ship.Transform, CameraManager.instance!.targetList[0]);
+        Assert.Equal(SpaceShipContent.HoverHeight, ride.Ship.Transform.Position.Y, 3);
         Assert.Same(ride.Place.canvasParent, ride.Player.playerCanvasTransform.Parent);
         Assert.True(ride.Place.particleObject_parking.ActiveSelf);
         Assert.False(ride.Place.particleObject_deck.ActiveSelf);
@@ -99,8 +100,11 @@ public sealed class SpaceShipTests
         using var ride = new ShipRide();
         ride.Board();
 
-        var far = new Vector3(Island.SeaSize, 0f, 0f);
-        Assert.False(ride.SteerUntilNear(() => far, () => ride.Ship.Transform.Position, 1f, maxFrames: 60 * 16));
+        // Out to open water south of the island first, then east until the rim.
+        var south = ride.Ship.Transform.Position with { Z = -45f };
+        Assert.True(ride.SteerUntilNear(() => south, () => ride.Ship.Transform.Position, 1f));
+        var far = south with { X = Island.SeaSize };
+        Assert.False(ride.SteerUntilNear(() => far, () => ride.Ship.Transform.Position, 1f, maxFrames: 60 * 18));
 
         Assert.InRange(ride.Ship.Transform.Position.X, (Island.SeaSize / 2f) - 5f, Island.SeaSize / 2f);
     }

@@ -31,7 +31,8 @@ public static class SpaceShipContent
         ship.Tag = SpaceShipManager.SpaceShipTag;
         ship.Transform.Position = waterPoint with { Y = HoverHeight };
         ship.AddComponent(new Rigidbody { UseGravity = false });
-        ship.AddComponent(new SphereCollider { Radius = 2.2f });
+        // Its body stays clear of the ground and the sea under it, so only walls and buildings ever push it.
+        ship.AddComponent(new SphereCollider { Radius = 1.6f });
         var graphic = ship.CreateChild("Graphic");
         graphic.Transform.LocalScale = new Vector3(ModelScale);
         var parts = SpaceShipModel.Build(graphic);
