@@ -93,6 +93,25 @@ public sealed class UpgradeMenuContentTests : IDisposable
         Assert.Equal(2, PlayerStat_Capacity.instance.CurrentLevel);
     }
 
+    [Theory]
+    [InlineData(1280f, 720f)]
+    [InlineData(720f, 1280f)]
+    [InlineData(1000f, 1000f)]
+    public void The_whole_menu_stays_on_screen_in_any_window_shape(float width, float height)
+    {
+        level.Script.ScreenSize = new Vector2(width, height);
+        level.Script.Wait(3);
+        level.Play();
+        UpgradeMenu.ShowPanel();
+        level.World.Step(Level1Session.Frame);
+
+        foreach (var rect in Menu.GetComponentsInChildren<UIImage>().Select(i => i.Rect.GetScreenRect()!.Value).Where(r => r.Width < width))
+        {
+            Assert.InRange(rect.X, 0f, width - rect.Width);
+            Assert.InRange(rect.Y, 0f, height - rect.Height);
+        }
+    }
+
     private static UIButton ButtonOf(UpgradePack pack) => pack.GetComponentInChildren<UIButton>()!;
 
     // Steers with the joystick until the player stands on the target, then lets go.

@@ -14,16 +14,16 @@ namespace Menagerie.Content.Upgrades;
 /// The upgrade menu over the dimmed game: a card with one upgrade per stat, each showing its icon, the value now
 /// and after the upgrade, the next level and a price button that greys out while the player cannot buy it. A
 /// bought upgrade swells the card; a refused one shakes it. The close button (and Esc) closes the menu while the
-/// close control is shown.
+/// close control is shown. Everything fits in the 1000 × 1000 units the screens' canvases always keep.
 /// </summary>
 public static class UpgradeMenuContent
 {
     public const string Title = "Upgrades";
 
     private const float BounceSeconds = 0.32f;
-    private static readonly Vector2 CardSize = new(1120f, 780f);
-    private static readonly Vector2 PackSize = new(470f, 540f);
-    private static readonly Vector2 ButtonSize = new(330f, 100f);
+    private static readonly Vector2 CardSize = new(960f, 780f);
+    private static readonly Vector2 PackSize = new(420f, 540f);
+    private static readonly Vector2 ButtonSize = new(300f, 100f);
     private static readonly Color BackpackTint = Color.FromBytes(255, 236, 228);
     private static readonly Color SpeedTint = Color.FromBytes(228, 240, 255);
 
@@ -38,10 +38,10 @@ public static class UpgradeMenuContent
         UiKit.Text(card, "Title", Title, 72f, ScreenPalette.Ink, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -40f), new Vector2(800f, 90f));
 
         var assets = GameAssets.Of(world);
-        BuildPack(card, "Backpack", "Backpack", "animals carried", HudIcons.Backpack, BackpackTint, assets.Capacity, "0", -270f);
-        BuildPack(card, "Speed", "Speed", "walking speed", UpgradeIcons.Bolt, SpeedTint, assets.Speed, "0.0", 270f);
+        BuildPack(card, "Backpack", "Backpack", "animals carried", HudIcons.Backpack, BackpackTint, assets.Capacity, "0", -225f);
+        BuildPack(card, "Speed", "Speed", "walking speed", UpgradeIcons.Bolt, SpeedTint, assets.Speed, "0.0", 225f);
 
-        var close = UiKit.Box(card, "Close", UiKit.TopRight, UiKit.Middle, new Vector2(-30f, -30f), new Vector2(96f, 96f));
+        var close = UiKit.Box(card, "Close", UiKit.TopRight, UiKit.Middle, new Vector2(-40f, -40f), new Vector2(96f, 96f));
         UiKit.Image(close, HudIcons.Close, Color.White, blocksPointer: true);
         var menu = root.AddComponent(new UpgradeMenu { content = content, holdsPlayer = true, closeObject = close });
         close.AddComponent<UIButton>().OnClick.Subscribe(menu.Hide);
@@ -56,12 +56,12 @@ public static class UpgradeMenuContent
         var pack = UiKit.Box(card, name, UiKit.Middle, UiKit.Middle, new Vector2(x, -60f), PackSize);
         var face = UiKit.Card(pack, "Face", UiKit.Middle, UiKit.Middle, Vector2.Zero, PackSize, 40f, tint, blocksPointer: false);
         UiKit.Picture(face, "Icon", icon, Color.White, UiKit.TopCenter, new Vector2(0f, -84f), new Vector2(130f, 130f));
-        UiKit.Text(face, "Caption", caption, 48f, ScreenPalette.Ink, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -156f), new Vector2(420f, 60f));
-        var value = UiKit.Text(face, "Value", string.Empty, 58f, ScreenPalette.LevelBlue, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -218f), new Vector2(440f, 70f));
-        UiKit.Text(face, "Unit", unit, 30f, ScreenPalette.SoftInk, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -284f), new Vector2(420f, 40f));
+        UiKit.Text(face, "Caption", caption, 48f, ScreenPalette.Ink, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -156f), new Vector2(380f, 60f));
+        var value = UiKit.Text(face, "Value", string.Empty, 58f, ScreenPalette.LevelBlue, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -218f), new Vector2(400f, 70f));
+        UiKit.Text(face, "Unit", unit, 30f, ScreenPalette.SoftInk, UIAlignment.MiddleCenter, UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -284f), new Vector2(380f, 40f));
 
         var info = UiKit.Fill(face, "Info");
-        var level = UiKit.Text(info, "Level", string.Empty, 32f, ScreenPalette.SoftInk, UIAlignment.MiddleCenter, UiKit.BottomCenter, UiKit.BottomCenter, new Vector2(0f, 152f), new Vector2(420f, 44f));
+        var level = UiKit.Text(info, "Level", string.Empty, 32f, ScreenPalette.SoftInk, UIAlignment.MiddleCenter, UiKit.BottomCenter, UiKit.BottomCenter, new Vector2(0f, 152f), new Vector2(380f, 44f));
         var button = UiKit.Card(info, "Buy", UiKit.BottomCenter, UiKit.BottomCenter, new Vector2(0f, 36f), ButtonSize, ButtonSize.Y / 2f, ScreenPalette.ButtonGreen);
         UiKit.Picture(button, "Banknote", HudIcons.Banknote, Color.White, UiKit.Middle, new Vector2(-90f, 0f), new Vector2(80f, 80f));
         var price = UiKit.Text(button, "Price", string.Empty, 52f, Color.White, UIAlignment.MiddleLeft, UiKit.Middle, new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(200f, 70f), ScreenPalette.TextShadow);
