@@ -8,7 +8,8 @@ internal sealed record HarnessOptions
 {
     public const string Usage = """
         Menagerie.FrameTime [--scene NAME] [--busy] [--size WxH] [--compare-size WxH] [--render-scale PERCENT] [--blocks N] [--block-frames N] [--screenshot FILE]
-          --scene NAME       the scene to measure (default Level_1)
+          --scene NAME       the scene to measure (default Level_1; Level_1_busy is the shop in full swing:
+                             every store full, fifteen customers, the money pile growing)
           --busy             adds 1,000 animals in five pens around the island
           --size WxH         the window's size in pixels (default 1280x720)
           --compare-size WxH a second size; the window switches between the two after each pair of blocks

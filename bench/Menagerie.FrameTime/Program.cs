@@ -31,7 +31,7 @@ try
         WindowHeight = options.Height,
     };
     var loadBefore = MachineLoad.Describe();
-    var exitCode = GameHost.Run(desktop, capFrameRate: false, extraScenes: ShowcaseScenes.Register, afterEachFrame: run.AfterFrame);
+    var exitCode = GameHost.Run(desktop, capFrameRate: false, extraScenes: RegisterScenes, afterEachFrame: run.AfterFrame);
     if (exitCode != 0)
     {
         return exitCode;
@@ -56,4 +56,10 @@ static void Prepare(World world, HarnessOptions options)
     {
         BusyLevel.AddPens(world);
     }
+}
+
+static void RegisterScenes(World world)
+{
+    ShowcaseScenes.Register(world);
+    BusyShop.Register(world);
 }

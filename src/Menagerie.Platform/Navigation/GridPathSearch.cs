@@ -11,8 +11,9 @@ internal sealed class GridPathSearch
 {
     private const float DiagonalCost = 1.41421356f;
 
-    // Paths stay within a thousandth of the shortest while far fewer equal-cost cells are opened.
-    private const float TieBreak = 1.001f;
+    // Overweighting the estimate a little opens far fewer cells round an obstacle that stands between start and goal;
+    // the cell path is then within a tenth of the shortest, and the smoothing pulls it tight again.
+    private const float TieBreak = 1.1f;
 
     private static readonly (int Column, int Row)[] Neighbours =
         [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
@@ -156,7 +157,7 @@ internal sealed class GridPathSearch
         return points;
     }
 
-    /// <summary>The cost of the cheapest unobstructed eight-way walk; a tiny overweight breaks ties toward the goal.</summary>
+    /// <summary>The cost of the cheapest unobstructed eight-way walk, overweighted so the search heads for the goal.</summary>
     private static float Octile(int column, int row, (int Column, int Row) goal)
     {
         var dc = Math.Abs(column - goal.Column);

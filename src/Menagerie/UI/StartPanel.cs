@@ -27,6 +27,8 @@ public sealed class StartPanel : GameUIPanel
     {
         if (RunStart.Of(World).HasStarted)
         {
+            // The screen was never shown in this load, so hiding it would leave its content up over the game.
+            content?.SetActive(false);
             TapToStart();
         }
         else

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Animals;
 using Menagerie.Content;
+using Menagerie.Content.Shop;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
@@ -28,7 +29,7 @@ internal sealed class ShopRun : IDisposable
     public static readonly Vector3 FishStoreFront = IslandSpots.FishStore + new Vector3(2.6f, 0f, -3.2f);
 
     /// <summary>On the mat behind the kiosk's counter, in the cashier's trigger.</summary>
-    public static readonly Vector3 ServeMat = IslandSpots.Kiosk + new Vector3(0f, 0f, 1.8f);
+    public static readonly Vector3 ServeMat = IslandSpots.Kiosk + KioskContent.ServeMat;
 
     private readonly Level1Session level;
 

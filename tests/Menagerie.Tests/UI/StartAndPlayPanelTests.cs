@@ -63,7 +63,8 @@ public sealed class StartAndPlayPanelTests : IDisposable
         stage.World.Scenes.Register("Level", world =>
         {
             world.CreateObject("GameEventsManager").AddComponent(new GameEventsManager { gameStartEvent = stage.GameStart });
-            stage.Add("StartPanel", new StartPanel());
+            // The game builds the start screen with its content showing, ready for the first start of a run.
+            stage.Add("StartPanel", new StartPanel(), contentOn: true);
             stage.Add("GamePlayPanel", new GamePlayPanel());
         });
         stage.World.Scenes.Load("Level");
@@ -74,6 +75,7 @@ public sealed class StartAndPlayPanelTests : IDisposable
         stage.Step(2);
 
         Assert.False(stage.World.FindComponent<StartPanel>()!.IsActive);
+        Assert.False(stage.World.FindComponent<StartPanel>()!.content!.ActiveSelf);
         Assert.True(stage.World.FindComponent<GamePlayPanel>()!.IsActive);
         Assert.Equal(1, GameUIPanelsManager.activePanels);
     }

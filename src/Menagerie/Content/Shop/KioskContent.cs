@@ -18,6 +18,9 @@ public static class KioskContent
     /// <summary>The places in line, in front of the counter and on south, one every 1.5 units.</summary>
     public static readonly Vector3[] WaitingPlaces = [new(0f, 0f, -1.7f), new(0f, 0f, -3.2f), new(0f, 0f, -4.7f), new(0f, 0f, -6.2f)];
 
+    /// <summary>Where the player stands to take payments, behind the counter, from the kiosk's middle.</summary>
+    public static readonly Vector3 ServeMat = new(0f, 0f, 1.8f);
+
     private const float UnitsPerWorldUnit = 100f;
 
     public static NavObstacle Obstacle =>
@@ -27,7 +30,7 @@ public static class KioskContent
     {
         var kiosk = world.CreateObject("Kiosk");
         kiosk.Transform.Position = IslandSpots.Kiosk;
-        kiosk.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 1.8f), Size = new Vector3(2.6f, 2f, 1.8f) });
+        kiosk.AddComponent(new BoxCollider { IsTrigger = true, Center = ServeMat + new Vector3(0f, 1f, 0f), Size = new Vector3(2.6f, 2f, 1.8f) });
         var wall = kiosk.CreateChild("Wall");
         wall.Layer = Layers.Boundary;
         wall.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0f), Size = new Vector3(Footprint.X, 2f, Footprint.Y) });
@@ -40,7 +43,7 @@ public static class KioskContent
             part.CastShadows = false;
         }
 
-        var mat = kiosk.CreateChild("ServeMat", new Vector3(0f, 0.012f, 1.8f));
+        var mat = kiosk.CreateChild("ServeMat", ServeMat + new Vector3(0f, 0.012f, 0f));
         mat.AddComponent(new SpriteRenderer { Sprite = Badges.Frame, Size = new Vector2(2.2f, 1.6f), Color = Palette.ServeMat, CastShadows = false });
         var points = new List<Transform>();
         for (var i = 0; i < WaitingPlaces.Length; i++)

@@ -9,14 +9,14 @@ using Menagerie.Platform.UI;
 namespace Menagerie.Content.Shop;
 
 /// <summary>
-/// The money pile beside the kiosk: a pallet that bundles jump onto, three by three a layer, a sparkle where each
+/// The money pile beside the kiosk: a pallet that bundles jump onto, four by three a layer, a sparkle where each
 /// bundle is collected and a green "+amount" that pops up over it.
 /// </summary>
 public static class MoneyPileContent
 {
     public const float PopUpSeconds = 1.1f;
     private const float UnitsPerWorldUnit = 100f;
-    private static readonly Vector2 PalletSize = new(2.6f, 1.6f);
+    private static readonly Vector2 PalletSize = new(3.4f, 1.6f);
 
     public static Template CollectBurst { get; } = new("MoneyBurst", BuildBurst);
 
@@ -36,14 +36,14 @@ public static class MoneyPileContent
         model.Add("Pallet", MeshDescription.Box, Palette.Wood, new Vector3(0f, 0.07f, 0f), new Vector3(PalletSize.X, 0.14f, PalletSize.Y)).CastShadows = false;
         for (var i = -1; i <= 1; i++)
         {
-            model.Add("Slat", MeshDescription.Box, Palette.DarkWood, new Vector3(i * 1.1f, 0.15f, 0f), new Vector3(0.18f, 0.03f, PalletSize.Y)).CastShadows = false;
+            model.Add("Slat", MeshDescription.Box, Palette.DarkWood, new Vector3(i * 1.4f, 0.15f, 0f), new Vector3(0.18f, 0.03f, PalletSize.Y)).CastShadows = false;
         }
 
         var monies = pile.CreateChild("Monies", new Vector3(0f, 0.22f, 0f));
         var stacker = pile.AddComponent(new MoneyStacker
         {
             moneiesParent = monies.Transform,
-            stackSize = new Vector2(3f, 3f),
+            stackSize = new Vector2(4f, 3f),
             stackOffset = new Vector3(0.76f, 0.17f, 0.42f),
             spawnScale = Vector3.One,
             m_CollectDelay = 0.04f,
