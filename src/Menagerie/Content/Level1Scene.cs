@@ -1,4 +1,5 @@
 using Menagerie.Content.Pause;
+using Menagerie.Content.Wayfinding;
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
 using Menagerie.Content.Doors;
@@ -44,6 +45,7 @@ public static class Level1Scene
         SpaceShipPlaceContent.Build(world, player);
         var hud = ScreensContent.Build(world);
         PauseMenuContent.Build(world);
+        HomeMarkerContent.Build(world);
         DeveloperShortcutsContent.Build(world, player);
         GlowMaterial.Register(world);
         TutorialContent.Build(world, hud, zones);

@@ -23,6 +23,9 @@ public sealed class ScreenEdgeMarker : Component
     /// <summary>Aims above the target's origin, at what the player looks for.</summary>
     public Vector3 aimOffset;
 
+    /// <summary>Points of a large target (the island's coast): while any of them is on the screen the badge hides too.</summary>
+    public List<Vector3> landmarks = [];
+
     protected override void LateUpdate()
     {
         var placement = Placement();
@@ -45,6 +48,14 @@ public sealed class ScreenEdgeMarker : Component
         if (target is not { SceneObject.IsLive: true } aimed || World.Rendering().MainCamera is not { } camera || marker.Canvas is not { } canvas)
         {
             return null;
+        }
+
+        foreach (var landmark in landmarks)
+        {
+            if (ScreenEdge.Place(camera.WorldToScreenPoint(landmark), camera.ScreenSize, Vector4.Zero) is null)
+            {
+                return null;
+            }
         }
 
         var seen = camera.WorldToScreenPoint(aimed.Position + aimOffset);

@@ -8,7 +8,7 @@ public static class PauseIcons
 {
     private const int Size = 128;
 
-    private static readonly Lazy<Sprite> PlayPicture = new(() => Paint("play", new Picture(Size, Size).Add(Triangle(new(0.3f, 0.2f), new(0.3f, 0.8f), new(0.8f, 0.5f)), Color.White)));
+    private static readonly Lazy<Sprite> PlayPicture = new(() => Paint("play", new Picture(Size, Size).Add(Shapes.Triangle(new(0.3f, 0.2f), new(0.3f, 0.8f), new(0.8f, 0.5f)), Color.White)));
     private static readonly Lazy<Sprite> PausePicture = new(PaintPause);
     private static readonly Lazy<Sprite> GearPicture = new(PaintGear);
     private static readonly Lazy<Sprite> PadPicture = new(PaintPadGlyph);
@@ -57,22 +57,6 @@ public static class PauseIcons
 
     /// <summary>A gamepad with its left stick lit and its A and B buttons in their colours.</summary>
     public static Sprite Gamepad => GamepadPicture.Value;
-
-    /// <summary>A filled triangle; its edges bound the inside, so corners come out slightly sharp.</summary>
-    public static Shape Triangle(Vector2 a, Vector2 b, Vector2 c)
-    {
-        var clockwise = Cross(b - a, c - a) > 0f;
-        return p => MathF.Max(MathF.Max(Edge(a, b, p, clockwise), Edge(b, c, p, clockwise)), Edge(c, a, p, clockwise));
-    }
-
-    private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
-
-    private static float Edge(Vector2 from, Vector2 to, Vector2 p, bool clockwise)
-    {
-        var along = Vector2.Normalize(to - from);
-        var side = Cross(along, p - from);
-        return clockwise ? -side : side;
-    }
 
     private static Sprite PaintPause() => Paint("pause", new Picture(Size, Size)
         .Add(Shapes.RoundedBox(new(0.36f, 0.5f), new(0.09f, 0.3f), 0.04f).Union(Shapes.RoundedBox(new(0.64f, 0.5f), new(0.09f, 0.3f), 0.04f)), Color.White));
@@ -129,7 +113,8 @@ public static class PauseIcons
     private static Sprite PaintMouse()
     {
         var body = Shapes.RoundedBox(new(0.36f, 0.56f), new(0.2f, 0.3f), 0.19f);
-        var leftButton = Shapes.RoundedBox(new(0.27f, 0.36f), new(0.1f, 0.11f), 0.05f).Minus(Shapes.RoundedBox(new(0.36f, 0.36f), new(0.012f, 0.2f), 0f));
+        var leftHalf = Shapes.RoundedBox(new(0.25f, 0.36f), new(0.11f, 0.1f), 0f);
+        Shape leftButton = p => MathF.Max(MathF.Max(body(p) + 0.02f, leftHalf(p)), -Shapes.RoundedBox(new(0.36f, 0.36f), new(0.015f, 0.2f), 0f)(p));
         var wheel = Shapes.RoundedBox(new(0.36f, 0.36f), new(0.022f, 0.05f), 0.02f);
         var drag = Shapes.Stroke(new(0.66f, 0.72f), new(0.86f, 0.28f), 0.035f)
             .Union(Shapes.Stroke(new(0.86f, 0.28f), new(0.74f, 0.34f), 0.035f))

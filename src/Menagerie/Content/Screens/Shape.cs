@@ -31,6 +31,13 @@ public static class Shapes
         return Vector2.Distance(p, from + (along * t)) - radius;
     };
 
+    /// <summary>A filled triangle; its edges bound the inside, so corners come out slightly sharp.</summary>
+    public static Shape Triangle(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var clockwise = Cross(b - a, c - a) > 0f;
+        return p => MathF.Max(MathF.Max(Edge(a, b, p, clockwise), Edge(b, c, p, clockwise)), Edge(c, a, p, clockwise));
+    }
+
     /// <summary>The band of <paramref name="shape"/>'s outline, <paramref name="halfWidth"/> to each side of it.</summary>
     public static Shape Outline(this Shape shape, float halfWidth) => p => MathF.Abs(shape(p)) - halfWidth;
 
@@ -40,4 +47,12 @@ public static class Shapes
     public static Shape Union(this Shape shape, Shape other) => p => MathF.Min(shape(p), other(p));
 
     public static Shape Moved(this Shape shape, Vector2 offset) => p => shape(p - offset);
+
+    private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
+
+    private static float Edge(Vector2 from, Vector2 to, Vector2 p, bool clockwise)
+    {
+        var side = Cross(Vector2.Normalize(to - from), p - from);
+        return clockwise ? -side : side;
+    }
 }
