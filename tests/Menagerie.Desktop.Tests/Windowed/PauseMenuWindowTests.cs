@@ -1,10 +1,10 @@
 using System.Globalization;
-using Menagerie.Core.Audio;
 using Menagerie.Desktop.Hosting;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
-using Menagerie.UI;
 using Menagerie.UI.Pause;
+using Menagerie.UI.Settings;
+using Menagerie.UI;
 
 namespace Menagerie.Desktop.Tests.Windowed;
 
@@ -54,7 +54,7 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         Assert.Equal(0, await game.WaitForExitAsync());
         Assert.Contains(game.Output, l => l.Contains(PauseMenu.QuitLog, StringComparison.Ordinal));
         using var store = SqliteKeyValueStore.Open(save, new GameLog());
-        Assert.Equal(0, store.GetInt(SoundSwitch.Key, 1));
+        Assert.Equal(0, store.GetInt(SoundSwitch.SoundKey, 1));
     }
 
     public void Dispose() => temp.Dispose();

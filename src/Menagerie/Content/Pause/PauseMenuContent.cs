@@ -1,5 +1,4 @@
 using Menagerie.Content.Screens;
-using Menagerie.Core.Audio;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.UI.Pause;
@@ -32,9 +31,6 @@ public static class PauseMenuContent
         menu.mainPage = BuildMain(content, menu);
         menu.settingsPage = SettingsPageContent.Build(content, menu);
         menu.controlsPage = ControlsPageContent.Build(content, menu);
-
-        // The menu's sound switch is stored in the save; the level opens as it was left.
-        SoundSwitch.Apply(world);
         return menu;
     }
 

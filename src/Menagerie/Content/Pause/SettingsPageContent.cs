@@ -1,8 +1,8 @@
 using Menagerie.Content.Screens;
-using Menagerie.Core.Audio;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.UI.Pause;
+using Menagerie.UI.Settings;
 
 namespace Menagerie.Content.Pause;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Menagerie.Core.Audio;
+using Menagerie.UI.Settings;
 
 namespace Menagerie.UI.Pause;
 

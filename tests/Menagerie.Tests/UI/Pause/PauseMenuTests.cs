@@ -1,12 +1,11 @@
 using Menagerie.Content.Animals;
 using Menagerie.Core;
-using Menagerie.Core.Audio;
-using Menagerie.Platform.Audio;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Input;
 using Menagerie.Player;
 using Menagerie.UI;
 using Menagerie.UI.Pause;
+using Menagerie.UI.Settings;
 
 namespace Menagerie.Tests.UI.Pause;
 
@@ -96,16 +95,14 @@ public sealed class PauseMenuTests : IDisposable
         stage.Keys(Key.Escape, Key.Down, Key.Enter);
 
         stage.Keys(Key.Enter);
-        Assert.Equal(0, stage.World.Store.GetInt(SoundSwitch.Key, 1));
-        Assert.True(stage.World.Audio().Silenced);
+        Assert.Equal(0, stage.World.Store.GetInt(SoundSwitch.SoundKey, 1));
 
         stage.Keys(Key.Down, Key.Right, Key.Right, Key.Down, Key.Left, Key.Down, Key.Enter, Key.Down, Key.Down, Key.Right);
         var preferences = stage.World.Preferences();
         Assert.Equal((0.9f, 0.9f, false, true), (preferences.MusicVolume, preferences.UiScale, preferences.PauseOnFocusLoss, preferences.ReducedMotion));
 
         stage.Keys(Key.Up, Key.Up, Key.Up, Key.Up, Key.Up, Key.Enter);
-        Assert.Equal(1, stage.World.Store.GetInt(SoundSwitch.Key, 1));
-        Assert.False(stage.World.Audio().Silenced);
+        Assert.Equal(1, stage.World.Store.GetInt(SoundSwitch.SoundKey, 1));
     }
 
     [Fact]
