@@ -29,7 +29,8 @@ public static class Level1Scene
         Layers.SetCollisions(world);
         GameHolders.Build(world);
         Joystick.Build(world.CreateObject("InputManager"));
-        CameraRig.Build(world).Transform.Position = PlayerStart;
+        var rig = CameraRig.Build(world);
+        rig.Transform.Position = PlayerStart;
         AudioContent.Build(world);
         Island.Build(world);
         IslandLawn.Build(world);
@@ -40,14 +41,14 @@ public static class Level1Scene
         IslandNavigation.Build(world);
         var player = PlayerCharacter.Build(world, PlayerStart);
         var zones = AnimalZonesContent.Build(world);
-        UpgradeSpotContent.Build(world);
-        UpgradeMenuContent.Build(world);
+        var upgradeSpot = UpgradeSpotContent.Build(world);
+        var upgradeMenu = UpgradeMenuContent.Build(world);
         SpaceShipPlaceContent.Build(world, player);
-        var hud = ScreensContent.Build(world);
+        var (hud, levelUp) = ScreensContent.Build(world);
         PauseMenuContent.Build(world);
         HomeMarkerContent.Build(world);
         DeveloperShortcutsContent.Build(world, player);
         GlowMaterial.Register(world);
-        TutorialContent.Build(world, hud, zones);
+        TutorialContent.Build(world, new TutorialTargets(hud, levelUp, rig, zones, shop, upgradeSpot, upgradeMenu));
     }
 }

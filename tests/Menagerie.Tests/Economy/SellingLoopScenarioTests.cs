@@ -36,8 +36,6 @@ public sealed class SellingLoopScenarioTests : IDisposable
             Assert.Equal(5, save.GetInt("Fish"));
             Assert.Equal(5, save.GetInt("capacity"));
 
-            // The drop step of the tutorial lets customers come; until it is built, the test turns the switch itself.
-            save.SetBool("CustomerCreateEnable", true);
             first.Walk(ShopRun.BoardFoot, new Vector3(0f, 0f, 3f), ShopRun.FishStoreFront);
             first.Wait(1.5f);
             Assert.Equal(5, save.GetInt("storeCount_1"));

@@ -21,6 +21,9 @@ public sealed class UpgradeMenuContentTests : IDisposable
     {
         var save = new MemoryKeyValueStore();
         save.SetBool(UpgradeArea.EnableKey, true);
+
+        // Past the tutorial's first upgrade: the menu neither tops the cash up nor hides its close control.
+        save.SetBool("tutorialUpgareDone", true);
         save.SetInt("PlayerMoney", 55);
         save.SetBool("cashArea1", true);
         level = new Level1Session(save);

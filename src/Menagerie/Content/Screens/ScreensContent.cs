@@ -9,14 +9,14 @@ public static class ScreensContent
     public const int MenuOrder = 20;
     public const int StartOrder = 30;
 
-    /// <summary>Builds the screens and returns the HUD's panel, which other content adds to.</summary>
-    public static GamePlayPanel Build(World world)
+    /// <summary>Builds the screens and returns the HUD's panel, which other content adds to, and the level-up card.</summary>
+    public static (GamePlayPanel Hud, LevelUpMenu LevelUp) Build(World world)
     {
         var preview = PreviewStageContent.Build(world);
         var hud = HudContent.Build(UiKit.OverlayCanvas(world, "HudCanvas", HudOrder, HudContent.LeastRoom));
         SettingsDrawerContent.Build(UiKit.OverlayCanvas(world, "SettingsCanvas", HudOrder + 1));
-        LevelUpMenuContent.Build(UiKit.OverlayCanvas(world, "LevelUpCanvas", MenuOrder), preview);
+        var levelUp = LevelUpMenuContent.Build(UiKit.OverlayCanvas(world, "LevelUpCanvas", MenuOrder), preview);
         StartScreenContent.Build(UiKit.OverlayCanvas(world, "StartCanvas", StartOrder, StartScreenContent.LeastRoom));
-        return hud;
+        return (hud, levelUp);
     }
 }

@@ -27,7 +27,8 @@ public static class MoneyPileContent
     public static NavObstacle Obstacle =>
         new BoxObstacle(GroundRect.FromCenter(new Vector2(IslandSpots.MoneyPile.X, IslandSpots.MoneyPile.Z), PalletSize + new Vector2(0.2f)));
 
-    public static MoneyStackHelper Build(World world, ICashierGoal goal)
+    /// <summary>The pile; the tutorial's cashier step gives it the payment goal that gates collecting it.</summary>
+    public static MoneyStackHelper Build(World world)
     {
         var pile = world.CreateObject("MoneyPile");
         pile.Transform.Position = IslandSpots.MoneyPile;
@@ -56,7 +57,6 @@ public static class MoneyPileContent
         {
             moneyStacker = stacker,
             moneyStackPop = PopUp(pile),
-            tutorialStep_Cashier = goal,
             collectSound = GameSounds.Collect,
         });
     }

@@ -4,14 +4,11 @@ using Menagerie.Economy;
 namespace Menagerie.Content.Shop;
 
 /// <summary>
-/// The shop of Level_1: the stores with their cash areas, the kiosk and its payment goal, the money pile, the pier
+/// The shop of Level_1: the stores with their cash areas, the kiosk, the money pile, the pier
 /// and the customer source at its end, which serves the stores in the order of <see cref="ShopLayout.Stores"/>.
 /// </summary>
 public static class ShopContent
 {
-    /// <summary>Payments the cashier must take before the pile can be collected.</summary>
-    public const int CashierGoal = 4;
-
     public static CustomerSpawner Build(World world)
     {
         var areas = ShopLayout.Stores.Select(site => (Site: site, Area: CashAreaContent.Build(world, site))).ToList();
@@ -21,8 +18,7 @@ public static class ShopContent
         }
 
         var cashier = KioskContent.Build(world);
-        var goal = cashier.SceneObject.AddComponent(new CashierPaymentGoal { cashier = cashier, cashIn_max = CashierGoal });
-        var pile = MoneyPileContent.Build(world, goal);
+        var pile = MoneyPileContent.Build(world);
         PierContent.Build(world);
         var source = world.CreateObject("CustomerSpawner");
         source.Transform.Position = IslandSpots.CustomerEntry;

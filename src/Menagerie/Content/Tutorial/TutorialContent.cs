@@ -1,9 +1,9 @@
-using Menagerie.Animals;
 using Menagerie.Content.Animals;
 using Menagerie.Content.Guide;
+using Menagerie.Core.PlayerValues;
 using Menagerie.Presentation;
+using Menagerie.Progression;
 using Menagerie.Tutorial;
-using Menagerie.UI;
 
 namespace Menagerie.Content.Tutorial;
 
@@ -15,32 +15,93 @@ public static class TutorialContent
 {
     public const string RootName = "Tutorial";
 
-    public static TutorialManager Build(World world, GamePlayPanel hud, IReadOnlyList<AnimalZone> zones)
+    /// <summary>
+    /// The share of the rig's chase rate (4 a second) the camera drifts at while it shows something: 2 a second
+    /// eases it nearly all the way there within the two or three seconds of a focus, without a jump.
+    /// </summary>
+    public const float FocusDrift = 0.5f;
+
+    public static TutorialManager Build(World world, TutorialTargets targets)
     {
-        var arrow = GuideArrowContent.Build(world, hud);
-        var hint = TutorialHintContent.Build(hud);
+        var arrow = GuideArrowContent.Build(world, targets.Hud);
+        arrow.SceneObject.AddComponent(new GuideGlint { arrow = arrow });
         var root = world.CreateObject(RootName);
         var manager = root.AddComponent<TutorialManager>();
-        var chain = new Chain(root, arrow, hint);
+        var chain = new TutorialChain(root, arrow, TutorialHintContent.Build(targets.Hud));
+        var shop = targets.Shop;
+        var cashier = shop.cashier!;
+        var fish = AnimalTemplates.Prefab(AnimalKinds.Fish, world);
 
         chain.Add("Tutorial_CatchFish", "Fly over the sea to catch fish", new TutorialStep_CatchFish
         {
-            animal = AnimalTemplates.Prefab(AnimalKinds.Fish, world),
-            animalHolderTransform = zones.Single(z => z.Name == AnimalZonesContent.ZoneName(AnimalKinds.Fish)).Transform,
+            animal = fish,
+            animalHolderTransform = targets.Zones.Single(z => z.Name == AnimalZonesContent.ZoneName(AnimalKinds.Fish)).Transform,
+        });
+        chain.Add("Tutorial_DropFish", "Drop the fish into the pool", new TutorialStep_DropFish
+        {
+            animal = fish,
+            targetTransform = shop.allStores[0].Store!.Transform,
+            customerSpawner = shop,
+        });
+        chain.Add("Tutorial_CashierDelay", "Wait for your first customer", new TutorialStep_CashierDelay { cashier = cashier });
+        chain.Add("Tutorial_FocusCustomer", "A customer is waiting to pay!", new TutorialStep_FocusCustomer
+        {
+            cameraManager = targets.Rig,
+            targetFocus = cashier.waitingPoints[0],
+            chaseLerpSpeed_factor = FocusDrift,
+        });
+        var cashierStep = chain.Add("Tutorial_Cashier", "Stand behind the counter to take the payments", new TutorialStep_Cashier
+        {
+            cashier = cashier,
+            targetTransform = ServeMat(cashier.Transform),
+        });
+        shop.moneyStackHelper!.tutorialStep_Cashier = cashierStep;
+        chain.Add("Tutorial_GrabCash", "Pick up your money", new TutorialStep_GrabCash
+        {
+            moneyStackHelper = shop.moneyStackHelper,
+            targetTransform = shop.moneyStackHelper.Transform,
+        });
+        chain.Add("Tutorial_OpenStore1", "Stand still on the cash area to open a new pool", new TutorialStep_OpenStore1
+        {
+            cashArea = Glowing(shop.allStores[1]),
+            targetTransform = shop.allStores[1].Transform,
+        });
+        chain.Add("Tutorial_UpgradeDelay", string.Empty, new TutorialStep_UpgradeDelay { levelUpMenu = targets.LevelUp });
+        chain.Add("Tutorial_UpgradePlayer", "Stand on the upgrade spot and buy an upgrade", UpgradeStep(targets));
+        chain.Add("Tutorial_OpenStore2", "Open the turtle pen next", new TutorialStep_OpenStore2
+        {
+            cashArea = Glowing(shop.allStores[2]),
+            targetTransform = shop.allStores[2].Transform,
+            cameraManager = targets.Rig,
+            chaseLerpSpeed_factor = FocusDrift,
         });
         return manager;
     }
 
-    /// <summary>Adds the steps under the tutorial's object in the order of the calls.</summary>
-    private sealed class Chain(SceneObject root, ArrowRenderer arrow, TutorialHint hintLine)
+    private static TutorialStep_UpgradePlayer UpgradeStep(TutorialTargets targets)
     {
-        public T Add<T>(string name, string hint, T step)
-            where T : TutorialBase
+        var packs = targets.UpgradeMenu.SceneObject.GetComponentsInChildren<UpgradePack>(includeInactive: true);
+        var spot = targets.UpgradeSpot;
+        spot.activeGraphic?.AddComponent(new GlowLine { IncludeChildren = true });
+        return new TutorialStep_UpgradePlayer
         {
-            step.arrowRenderer = arrow;
-            step.hint = hint;
-            step.hintLine = hintLine;
-            return root.CreateChild(name).AddComponent(step);
-        }
+            targetTransform = spot.Transform,
+            cameraManager = targets.Rig,
+            chaseLerpSpeed_factor = FocusDrift,
+            upgradePack_capacity = packs.Single(p => p.playerStat is PlayerStat_Capacity),
+            upgradePack_speed = packs.Single(p => p.playerStat is PlayerStat_Speed),
+            upgradeMenu = targets.UpgradeMenu,
+            upgradeArea = spot,
+        };
+    }
+
+    /// <summary>The mat behind the counter, where the player stands to serve.</summary>
+    private static Transform ServeMat(Transform kiosk) => kiosk.Children.Single(c => c.SceneObject.Name == "ServeMat");
+
+    /// <summary>Gives the area a glint over its ring, for the guide to sweep while it points there.</summary>
+    private static CashArea Glowing(CashArea area)
+    {
+        area.SceneObject.AddComponent(new GlowLine { IncludeChildren = true });
+        return area;
     }
 }
