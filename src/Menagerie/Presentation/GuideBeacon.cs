@@ -8,7 +8,7 @@ namespace Menagerie.Presentation;
 /// </summary>
 public sealed class GuideBeacon : Component
 {
-    private const float TallestTarget = 4f;
+    private const float TallestTarget = 3.5f;
 
     public ArrowRenderer arrow = null!;
 
@@ -16,7 +16,7 @@ public sealed class GuideBeacon : Component
     public SceneObject graphic = null!;
 
     /// <summary>Height over the top of the target's model.</summary>
-    public float clearance = 1.2f;
+    public float clearance = 0.8f;
 
     private readonly List<MeshRenderer> targetMeshes = [];
     private Transform? measured;

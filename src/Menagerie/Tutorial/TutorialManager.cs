@@ -1,12 +1,13 @@
 using System.Collections;
 using Menagerie.Core;
+using Menagerie.Core.GameEvents;
 
 namespace Menagerie.Tutorial;
 
 /// <summary>
 /// Plays the tutorial's steps one after the other, in the order of their objects under this one. It starts after
-/// the first frame, once every step has done its own start; finished steps pass at once, so a restarted game goes
-/// on with the first unfinished step.
+/// the first frame, once every step has done its own start, and not before the player has left the start screen;
+/// finished steps pass at once, so a restarted game goes on with the first unfinished step.
 /// </summary>
 public sealed class TutorialManager : Component
 {
@@ -31,6 +32,13 @@ public sealed class TutorialManager : Component
     private IEnumerator BeginAfterFirstFrame()
     {
         yield return WaitForEndOfFrame.Instance;
+
+        // A hint or a camera move behind the start screen would be lost on the player.
+        while (GameStartEvent.EventObject is { isActive: false })
+        {
+            yield return null;
+        }
+
         tutorials.Clear();
         tutorials.AddRange(GetComponentsInChildren<TutorialBase>());
         StartTutorial(0);

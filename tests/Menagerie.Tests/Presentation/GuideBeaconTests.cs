@@ -21,7 +21,7 @@ public sealed class GuideBeaconTests : IDisposable
         var beacon = root.CreateChild("beacon").AddComponent(new GuideBeacon { arrow = arrow, graphic = graphic, clearance = 1f });
         var store = world.CreateObject("store");
         store.Transform.Position = new Vector3(5f, 0f, 5f);
-        var roof = store.CreateChild("roof", new Vector3(0f, 2f, 0f)).AddComponent<MeshRenderer>();
+        var roof = store.CreateChild("roof", new Vector3(0f, 1f, 0f)).AddComponent<MeshRenderer>();
         var tower = world.CreateObject("tower");
         tower.CreateChild("top", new Vector3(0f, 50f, 0f)).AddComponent<MeshRenderer>();
 
@@ -41,7 +41,7 @@ public sealed class GuideBeaconTests : IDisposable
         // A tall object does not send the beacon out of sight.
         arrow.ChangeArrowTarget(tower.Transform);
         world.Step(0.1f);
-        Assert.Equal(5f, beacon.Transform.Position.Y);
+        Assert.Equal(4.5f, beacon.Transform.Position.Y);
 
         arrow.HideArrow();
         world.Step(0.1f);

@@ -18,6 +18,9 @@ public static class GuideArrowContent
     public const float PlayerGap = 2.2f;
     public const float EdgeMargin = 90f;
 
+    /// <summary>About where the beacon floats over a target: the badge shows once that is out of view.</summary>
+    public const float BeaconHeight = 2f;
+
     /// <summary>Keeps the badge below the HUD's level ring and the hint line under it.</summary>
     public const float TopRoom = 400f;
 
@@ -53,6 +56,7 @@ public static class GuideArrowContent
     {
         var beacon = root.CreateChild("Beacon");
         var model = beacon.CreateChild("Model");
+        model.Transform.LocalScale = new Vector3(1.5f);
         model.AddComponent(new Hover { height = 0.3f, cyclesPerSecond = 0.9f, turnDegreesPerSecond = 90f });
         var gold = new Material("Guide gold") { Color = GuidePictures.Gold, Emission = GuidePictures.Gold * new Color(0.35f, 0.3f, 0.1f) };
         var parts = new ModelBuilder(model);
@@ -75,7 +79,7 @@ public static class GuideArrowContent
             marker = badge.GetComponent<UIRect>()!,
             pointer = pointer.Transform,
             insets = new Vector4(EdgeMargin, EdgeMargin, EdgeMargin, TopRoom),
-            aimOffset = new Vector3(0f, 0.5f, 0f),
+            aimOffset = new Vector3(0f, BeaconHeight, 0f),
         });
     }
 }

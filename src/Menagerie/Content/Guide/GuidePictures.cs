@@ -30,14 +30,18 @@ public static class GuidePictures
     /// <summary>A white arrowhead pointing right, turned by the marker toward its target.</summary>
     public static Sprite Pointer => PointerPicture.Value;
 
+    // A white chevron on a gold band with darker edges, so the strip reads over water, sand and grass alike.
     private static Color Chevron(int x, int y)
     {
-        var across = MathF.Abs((y + 0.5f) / 32f - 0.5f) * 2f;
+        var across = MathF.Abs(((y + 0.5f) / 32f) - 0.5f) * 2f;
         var along = (x + 0.5f) / 64f;
-        var edge = MathF.Min(1f, (1f - across) * 6f);
         var chevron = along - (across * 0.35f);
-        var inChevron = chevron is > 0.25f and < 0.55f;
-        return inChevron ? Color.White.WithAlpha(edge) : Gold.WithAlpha(0.55f * edge);
+        if (across > 0.8f)
+        {
+            return ScreenPalette.GoldDeep.WithAlpha(MathF.Min(1f, (1f - across) * 12f));
+        }
+
+        return chevron is > 0.2f and < 0.5f ? Color.White : Gold.WithAlpha(0.9f);
     }
 
     private static Texture PaintGlint()

@@ -50,7 +50,7 @@ public static class TutorialContent
             targetFocus = cashier.waitingPoints[0],
             chaseLerpSpeed_factor = FocusDrift,
         });
-        var cashierStep = chain.Add("Tutorial_Cashier", "Stand behind the counter to take the payments", new TutorialStep_Cashier
+        var cashierStep = chain.Add("Tutorial_Cashier", "Stand behind the counter to get paid", new TutorialStep_Cashier
         {
             cashier = cashier,
             targetTransform = ServeMat(cashier.Transform),
@@ -61,13 +61,13 @@ public static class TutorialContent
             moneyStackHelper = shop.moneyStackHelper,
             targetTransform = shop.moneyStackHelper.Transform,
         });
-        chain.Add("Tutorial_OpenStore1", "Stand still on the cash area to open a new pool", new TutorialStep_OpenStore1
+        chain.Add("Tutorial_OpenStore1", "Stand on the cash area to open a pool", new TutorialStep_OpenStore1
         {
             cashArea = Glowing(shop.allStores[1]),
             targetTransform = shop.allStores[1].Transform,
         });
         chain.Add("Tutorial_UpgradeDelay", string.Empty, new TutorialStep_UpgradeDelay { levelUpMenu = targets.LevelUp });
-        chain.Add("Tutorial_UpgradePlayer", "Stand on the upgrade spot and buy an upgrade", UpgradeStep(targets));
+        chain.Add("Tutorial_UpgradePlayer", "Buy an upgrade at the upgrade spot", UpgradeStep(targets));
         chain.Add("Tutorial_OpenStore2", "Open the turtle pen next", new TutorialStep_OpenStore2
         {
             cashArea = Glowing(shop.allStores[2]),
