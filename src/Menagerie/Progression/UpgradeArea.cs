@@ -1,4 +1,5 @@
 using Menagerie.Player;
+using Menagerie.Tutorial;
 using Menagerie.UI;
 
 namespace Menagerie.Progression;
@@ -14,9 +15,12 @@ public sealed class UpgradeArea : FillSpot
     /// <summary>Shown only while the spot is enabled.</summary>
     public SceneObject? activeGraphic;
 
+    /// <summary>The tutorial step that enables the spot; the spot reads the step's key, or the usual one without a step.</summary>
+    public TutorialStep_UpgradePlayer? TutorialStep_UpgradePlayer;
+
     public bool isPlayerHere;
 
-    private bool IsEnabled => World.Store.GetBool(EnableKey);
+    private bool IsEnabled => World.Store.GetBool(TutorialStep_UpgradePlayer?.saveKey_tutorialUpgareEnable ?? EnableKey);
 
     public void ActiveArea() => activeGraphic?.SetActive(IsEnabled);
 

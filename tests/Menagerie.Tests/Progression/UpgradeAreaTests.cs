@@ -5,6 +5,7 @@ using Menagerie.Platform.Storage;
 using Menagerie.Platform.UI;
 using Menagerie.Progression;
 using Menagerie.Tests.Animals;
+using Menagerie.Tutorial;
 using Menagerie.UI;
 
 namespace Menagerie.Tests.Progression;
@@ -72,6 +73,22 @@ public sealed class UpgradeAreaTests : WorldTest
         area.ActiveArea();
 
         Assert.True(area.activeGraphic!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_spot_follows_the_key_of_the_tutorial_step_that_enables_it()
+    {
+        area.TutorialStep_UpgradePlayer = world.CreateObject("Step").AddComponent(new TutorialStep_UpgradePlayer { saveKey_tutorialUpgareEnable = "otherKey" });
+        world.Store.SetBool(UpgradeArea.EnableKey, true);
+        world.Step(Frame);
+        Assert.False(area.activeGraphic!.ActiveSelf);
+
+        world.Store.SetBool("otherKey", true);
+        area.ActiveArea();
+        Walk(Vector3.Zero, seconds: 0.7f);
+
+        Assert.True(area.activeGraphic.ActiveSelf);
+        Assert.True(menu.IsActive);
     }
 
     [Fact]
