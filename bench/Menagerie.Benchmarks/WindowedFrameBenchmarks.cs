@@ -37,7 +37,7 @@ public class WindowedFrameBenchmarks
         window = GameWindow.Open(new WindowPlacement(1280, 720), capFrameRate: false);
         world = new World(seed: 5);
         world.MakeCurrent();
-        font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log, window.UiScale);
+        font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log);
         renderer = new FrameRenderer(window, font, new Overlay(font, new Notices(), null));
         world.Input().Source = new RaylibInputSource();
         world.Renderer = renderer.Draw;

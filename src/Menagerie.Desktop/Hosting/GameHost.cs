@@ -127,7 +127,7 @@ public static class GameHost
         using var audio = RaylibAudioBackend.Open(world.Log);
         world.Audio().Backend = audio;
         world.Input().Source = new RaylibInputSource();
-        using var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log, window.UiScale);
+        using var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log);
         var notices = new Notices();
         SaveStore.ReportMovedAside(store, notices, Raylib.GetTime());
         world.GetOrAddSystem(_ => new SaveStatus(store, notices, Raylib.GetTime));

@@ -18,9 +18,6 @@ public sealed class GameFont : IDisposable
     /// <summary>Each bake is this much larger than the one below, so a text is shrunk by at most this ratio.</summary>
     public const float BakeStep = 1.25f;
 
-    /// <summary>The largest text a UI laid out for the reference height usually shows, in pixels at scale 1.</summary>
-    private const float UsualLargestText = 48f;
-
     private readonly string path;
     private readonly GameLog log;
     private readonly Dictionary<int, Font> bakes = [];
@@ -32,20 +29,17 @@ public sealed class GameFont : IDisposable
         this.log = log;
     }
 
-    /// <summary>Opens the font and bakes the sizes a UI at <paramref name="uiScale"/> mostly uses, so the first frames do not wait for them.</summary>
-    public static GameFont Load(string path, GameLog log, float uiScale)
+    /// <summary>
+    /// Opens the font; each size is baked when a text first needs it, so start-up pays only for the sizes the
+    /// first screen shows.
+    /// </summary>
+    public static GameFont Load(string path, GameLog log)
     {
         var font = new GameFont(path, log);
         if (!File.Exists(path))
         {
             log.Warning($"Font '{path}' is missing; using the built-in font.");
             font.isFallback = true;
-        }
-
-        var usual = BakeSizeFor(UsualLargestText * uiScale);
-        foreach (var size in Ladder.TakeWhile(size => size <= usual))
-        {
-            font.At(size);
         }
 
         return font;
