@@ -16,6 +16,42 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y && point.Z >= Min.Z && point.Z <= Max.Z;
 
+    /// <summary>The box that holds both boxes.</summary>
+    public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>Whether the straight segment from <paramref name="from"/> to <paramref name="to"/> passes through the box (the slab test).</summary>
+    public bool IntersectsSegment(Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        var enter = 0f;
+        var leave = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var start = from[axis];
+            var step = along[axis];
+            if (MathF.Abs(step) < 1e-7f)
+            {
+                if (start < Min[axis] || start > Max[axis])
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var first = (Min[axis] - start) / step;
+            var second = (Max[axis] - start) / step;
+            enter = MathF.Max(enter, MathF.Min(first, second));
+            leave = MathF.Min(leave, MathF.Max(first, second));
+            if (enter > leave)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The eight corners, centre ± extents in every combination.</summary>
     public Vector3[] Corners()
     {

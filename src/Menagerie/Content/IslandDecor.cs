@@ -1,6 +1,7 @@
 using Menagerie.Platform.Navigation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
+using Menagerie.Presentation;
 
 namespace Menagerie.Content;
 
@@ -85,6 +86,7 @@ public static class IslandDecor
             var (position, size) = Rocks[i];
             var rock = world.CreateObject("Rock");
             rock.Transform.Position = position;
+            rock.AddComponent<Occluder>();
             new ModelBuilder(rock).Add("Stone", MeshDescription.Sphere(6, 4), Palette.Rock, Vector3.Zero, new Vector3(size, size * 0.7f, size * 0.9f), new Vector3(0f, i * 33f, 0f));
         }
 
@@ -105,6 +107,7 @@ public static class IslandDecor
     {
         var prop = world.CreateObject(name);
         prop.Transform.Position = new Vector3(ground.X, 0f, ground.Y);
+        prop.AddComponent<Occluder>();
         return new ModelBuilder(prop);
     }
 

@@ -1,16 +1,17 @@
-using Menagerie.Content.Pause;
-using Menagerie.Content.Wayfinding;
 using Menagerie.Content.Animals;
 using Menagerie.Content.Character;
 using Menagerie.Content.Doors;
 using Menagerie.Content.Guide;
+using Menagerie.Content.Pause;
 using Menagerie.Content.Screens;
-using Menagerie.Content.Shop;
 using Menagerie.Content.Ship;
+using Menagerie.Content.Shop;
 using Menagerie.Content.Sounds;
 using Menagerie.Content.Spots;
 using Menagerie.Content.Tutorial;
 using Menagerie.Content.Upgrades;
+using Menagerie.Content.Wayfinding;
+using Menagerie.Presentation;
 
 namespace Menagerie.Content;
 
@@ -40,6 +41,7 @@ public static class Level1Scene
         IslandDoorsContent.Build(world, shop.allStores);
         IslandNavigation.Build(world);
         var player = PlayerCharacter.Build(world, PlayerStart);
+        world.CreateObject("OcclusionFade").AddComponent(new OcclusionFade { keeper = player.Transform });
         var zones = AnimalZonesContent.Build(world);
         var upgradeSpot = UpgradeSpotContent.Build(world);
         var upgradeMenu = UpgradeMenuContent.Build(world);

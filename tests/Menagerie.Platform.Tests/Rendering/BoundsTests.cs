@@ -6,6 +6,16 @@ namespace Menagerie.Platform.Tests.Rendering;
 
 public sealed class BoundsTests() : WorldTest(seed: 5)
 {
+    [Theory]
+    [InlineData(-5f, 0f, 0f, 5f, 0f, 0f, true)]
+    [InlineData(0f, 5f, 0f, 0f, 0.5f, 0f, true)]
+    [InlineData(0f, 5f, 0f, 0f, 2f, 0f, false)]
+    [InlineData(-5f, 3f, 0f, 5f, 3f, 0f, false)]
+    [InlineData(-5f, -5f, 0f, 5f, 5f, 0f, true)]
+    [InlineData(0.2f, 0.2f, 0.2f, 0.3f, 0.3f, 0.3f, true)]
+    public void A_segment_meets_the_box_only_where_it_passes_through_it(float ax, float ay, float az, float bx, float by, float bz, bool meets) =>
+        Assert.Equal(meets, new Bounds(Vector3.Zero, Vector3.One).IntersectsSegment(new Vector3(ax, ay, az), new Vector3(bx, by, bz)));
+
     [Fact]
     public void A_rotated_and_scaled_box_is_bounded_by_its_turned_corners()
     {

@@ -1,0 +1,62 @@
+using Menagerie.Platform.Rendering;
+
+namespace Menagerie.Presentation;
+
+/// <summary>
+/// A prop (a palm, a rock, a roof) that turns see-through while it hides the keeper from the camera. It fades
+/// its own renderers' colours and draws them as see-through only while they are not fully opaque.
+/// </summary>
+public sealed class Occluder : Component
+{
+    private readonly List<(Renderer Renderer, Color Color)> parts = [];
+
+    /// <summary>From 1 (as built) down to how see-through the fade makes it.</summary>
+    public float Opacity { get; private set; } = 1f;
+
+    /// <summary>The box round all its parts, in the world.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var box = parts.Count > 0 ? parts[0].Renderer.Bounds : new Bounds(Transform.Position, Vector3.Zero);
+            foreach (var (renderer, _) in parts)
+            {
+                box = box.Encapsulate(renderer.Bounds);
+            }
+
+            return box;
+        }
+    }
+
+    public void SetOpacity(float opacity)
+    {
+        opacity = Math.Clamp(opacity, 0f, 1f);
+        if (opacity == Opacity)
+        {
+            return;
+        }
+
+        Opacity = opacity;
+        foreach (var (renderer, color) in parts)
+        {
+            var material = renderer.Material!;
+            material.Color = color with { A = color.A * opacity };
+            material.Transparent = opacity < 1f;
+        }
+    }
+
+    protected override void Start()
+    {
+        foreach (var renderer in GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.SharedMaterial is { } material)
+            {
+                parts.Add((renderer, material.Color));
+            }
+        }
+    }
+
+    protected override void OnEnable() => OccluderSet.Of(World).Live.Add(this);
+
+    protected override void OnDisable() => OccluderSet.Of(World).Live.Remove(this);
+}
