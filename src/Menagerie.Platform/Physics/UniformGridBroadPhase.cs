@@ -39,19 +39,22 @@ public sealed class UniformGridBroadPhase : IBroadPhase
     public void FindOverlappingPairs(ReadOnlySpan<Aabb> bounds, ReadOnlySpan<bool> listens, List<(int First, int Second)> pairs)
     {
         Clear(bounds.Length);
+        Aabb? reach = null;
         for (var i = 0; i < bounds.Length; i++)
         {
             if (listens[i])
             {
                 listening.Add(i);
                 Insert(i, bounds[i], isListener: true);
+                reach = isOversized[i] ? reach : Union(reach, bounds[i]);
             }
         }
 
-        // Only cells that hold a listener can own a wanted pair, so the others join those cells and make none.
-        for (var i = 0; i < bounds.Length && listening.Count > 0; i++)
+        // Only cells that hold a listener can own a wanted pair, so the others join those cells and make none; a box
+        // outside every gridded listener cannot meet one (the oversized listeners walk every box themselves).
+        for (var i = 0; i < bounds.Length && reach is { } area; i++)
         {
-            if (!listens[i])
+            if (!listens[i] && bounds[i].Overlaps(area))
             {
                 Insert(i, bounds[i], isListener: false);
             }
@@ -197,6 +200,9 @@ public sealed class UniformGridBroadPhase : IBroadPhase
             pairs.Add(Ordered(large, other));
         }
     }
+
+    private static Aabb Union(Aabb? sofar, in Aabb box) =>
+        sofar is { } area ? new Aabb(Vector3.Min(area.Min, box.Min), Vector3.Max(area.Max, box.Max)) : box;
 
     private static (int First, int Second) Ordered(int a, int b) => a < b ? (a, b) : (b, a);
 
