@@ -20,6 +20,20 @@ public sealed class AnimationClip(string name, ClipWrapMode wrapMode = ClipWrapM
 
     public float Length => length ?? lastKeyOrEvent;
 
+    /// <summary>
+    /// Motion only for show (a shake, a pulse, a spin) that a player who asked for less motion does without: it
+    /// does not play for them and its objects stay at rest. A clip with events is never decorative, since its
+    /// events carry the game on.
+    /// </summary>
+    public bool IsDecorative { get; private set; }
+
+    public AnimationClip AsDecorative()
+    {
+        RequireNoEvents(events.Count == 0);
+        IsDecorative = true;
+        return this;
+    }
+
     public ListView<ClipTrack> Tracks => new(tracks);
 
     /// <summary>The events in time order; events at the same time keep the order they were added in.</summary>
@@ -50,6 +64,7 @@ public sealed class AnimationClip(string name, ClipWrapMode wrapMode = ClipWrapM
     /// <summary>Calls <paramref name="call"/> with the clip player's object when playback passes <paramref name="time"/>.</summary>
     public AnimationClip Event(float time, Action<SceneObject> call)
     {
+        RequireNoEvents(!IsDecorative);
         var index = events.FindLastIndex(e => e.Time <= time) + 1;
         events.Insert(index, new ClipEvent(time, call));
         lastKeyOrEvent = MathF.Max(lastKeyOrEvent, time);
@@ -59,4 +74,12 @@ public sealed class AnimationClip(string name, ClipWrapMode wrapMode = ClipWrapM
     /// <summary>Calls the method <paramref name="methodName"/> on the components of the clip player's object at <paramref name="time"/>.</summary>
     public AnimationClip Event(float time, string methodName, object? argument = null) =>
         Event(time, target => ComponentMessage.Send(target, methodName, argument));
+
+    private void RequireNoEvents(bool allowed)
+    {
+        if (!allowed)
+        {
+            throw new InvalidOperationException($"The clip '{Name}' would be decorative with events; a clip whose events carry the game on always plays.");
+        }
+    }
 }

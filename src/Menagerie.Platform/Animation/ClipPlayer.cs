@@ -1,3 +1,4 @@
+using Menagerie.Platform.Core;
 using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Platform.Animation;
@@ -43,6 +44,11 @@ public sealed class ClipPlayer : Component
         {
             World.Log.Warning($"'{Name}' has no clip named '{name}' to play.");
             return false;
+        }
+
+        if (clip.IsDecorative && World.Preferences().ReducedMotion)
+        {
+            return true;
         }
 
         if (current != clip)

@@ -15,7 +15,8 @@ public class SplashObjectHelper : Component
 
     public float rotationSign = 1f;
 
-    public void ScaleAction(float percentage) => Transform.LocalScale = Vector3.One * scaleCurve.Evaluate(percentage);
+    public void ScaleAction(float percentage) =>
+        Transform.LocalScale = Vector3.One * FlightScale.At(scaleCurve, percentage, World.Preferences().ReducedMotion);
 
     /// <summary>Starts from a random turn about the vertical axis, spinning one way or the other.</summary>
     public void RotationStart()

@@ -30,7 +30,7 @@ public class SplashSolo : Component
     protected override void Update()
     {
         var t = (float)((World.Time.GameTime - time_start) / time_duration);
-        Transform.LocalScale = Vector3.One * scaleCurve.Evaluate(t);
+        Transform.LocalScale = Vector3.One * FlightScale.At(scaleCurve, t, World.Preferences().ReducedMotion);
         var u = 1f - t;
         Transform.Position = (u * u * point_start.Position) + (2f * t * u * point_mid) + (t * t * point_end.Position);
         if (t > 1f)

@@ -18,6 +18,30 @@ public sealed class ClipPlayerTests : WorldTest
         player = badge.AddComponent<ClipPlayer>();
     }
 
+    [Theory]
+    [InlineData(false, true, 1.5f)]
+    [InlineData(true, false, 1f)]
+    public void A_decorative_clip_plays_unless_the_player_asked_for_less_motion(bool reducedMotion, bool plays, float scale)
+    {
+        world.Preferences().ReducedMotion = reducedMotion;
+        player.AddClip(new AnimationClip("pulse", ClipWrapMode.Loop).Scale("", AnimationCurve.Linear(0f, 1f, 1f, 2f)).AsDecorative());
+
+        Assert.True(player.Play("pulse"));
+        world.Step(Frame);
+        world.Step(Frame);
+        world.Step(Frame);
+
+        Assert.Equal(plays, player.IsPlaying);
+        Assert.Equal(scale, badge.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_clip_whose_events_carry_the_game_on_cannot_be_decorative()
+    {
+        Assert.Throws<InvalidOperationException>(() => new AnimationClip("hide").Event(0.5f, "DeactiveObject").AsDecorative());
+        Assert.Throws<InvalidOperationException>(() => new AnimationClip("hide").AsDecorative().Event(0.5f, "DeactiveObject"));
+    }
+
     [Fact]
     public void A_hide_clip_shrinks_its_object_to_nothing_and_its_end_event_deactivates_it()
     {

@@ -115,5 +115,5 @@ public static class DoorLockContent
         string.Empty,
         null,
         new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.06f, -5f), new Keyframe(0.14f, 4f), new Keyframe(0.23f, -3f), new Keyframe(0.32f, 1.5f), new Keyframe(RattleSeconds, 0f)),
-        null);
+        null).AsDecorative();
 }

@@ -91,7 +91,7 @@ public static class LevelUpMenuContent
     {
         const string Clip = "Rays_spin";
         target.AddComponent(new ClipPlayer { PlayOnEnable = Clip })
-            .AddClip(new AnimationClip(Clip, ClipWrapMode.Loop).Rotation(string.Empty, null, null, AnimationCurve.Linear(0f, 0f, 24f, -360f)));
+            .AddClip(new AnimationClip(Clip, ClipWrapMode.Loop).Rotation(string.Empty, null, null, AnimationCurve.Linear(0f, 0f, 24f, -360f)).AsDecorative());
     }
 
     private static AnimationClip OpenClip() => new AnimationClip(LevelUpMenu.OpenClip).Scale(

@@ -64,6 +64,6 @@ public static class StartScreenContent
         UiKit.Picture(prompt, "Tap", HudIcons.Tap, Color.White, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(84f, 84f));
         UiKit.Text(prompt, "Label", Prompt, 60f, Color.White, UIAlignment.MiddleCenter, UiKit.Middle, UiKit.Middle, new Vector2(36f, 0f), new Vector2(420f, 100f), ScreenPalette.TextShadow);
         var pulse = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.6f, 1.08f), new Keyframe(1.2f, 1f));
-        prompt.AddComponent(new ClipPlayer { PlayOnEnable = PulseClip }).AddClip(new AnimationClip(PulseClip, ClipWrapMode.Loop).Scale(string.Empty, pulse));
+        prompt.AddComponent(new ClipPlayer { PlayOnEnable = PulseClip }).AddClip(new AnimationClip(PulseClip, ClipWrapMode.Loop).Scale(string.Empty, pulse).AsDecorative());
     }
 }

@@ -89,12 +89,12 @@ public static class UpgradeMenuContent
     /// <summary>A swell: the card grows a little and settles back.</summary>
     private static AnimationClip GreenBounce() => new AnimationClip(UpgradePack.GreenBounceClip).Scale(
         string.Empty,
-        new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(BounceSeconds * 0.3f, 1.09f), new Keyframe(BounceSeconds, 1f)));
+        new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(BounceSeconds * 0.3f, 1.09f), new Keyframe(BounceSeconds, 1f))).AsDecorative();
 
     /// <summary>A shake from side to side that dies away: no.</summary>
     private static AnimationClip RedBounce() => new AnimationClip(UpgradePack.RedBounceClip).Rotation(
         string.Empty,
         null,
         null,
-        new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.05f, 4f), new Keyframe(0.12f, -4f), new Keyframe(0.19f, 2.5f), new Keyframe(0.26f, -1.5f), new Keyframe(BounceSeconds, 0f)));
+        new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.05f, 4f), new Keyframe(0.12f, -4f), new Keyframe(0.19f, 2.5f), new Keyframe(0.26f, -1.5f), new Keyframe(BounceSeconds, 0f))).AsDecorative();
 }
