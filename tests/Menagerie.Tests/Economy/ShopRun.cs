@@ -20,7 +20,6 @@ namespace Menagerie.Tests.Economy;
 internal sealed class ShopRun : IDisposable
 {
     private const float Frame = Level1Session.Frame;
-    private const float DragPixels = 150f;
 
     /// <summary>On the avenue a few steps south of the diving board, where walks to and from the sea pass.</summary>
     public static readonly Vector3 BoardFoot = new(0f, 0f, Island.DivingBoardStart - 1.5f);
@@ -108,19 +107,9 @@ internal sealed class ShopRun : IDisposable
 
     private static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
 
-    // Screen up steers north: the drag points from the player to the target.
     private void Steer(Vector3 target)
     {
-        var away = Ground(target - Player.Position);
-        if (away.Length() > 0.01f)
-        {
-            Script.DragTo(Level1Session.Centre + (Vector2.Normalize(new Vector2(away.X, -away.Y)) * DragPixels), 1);
-        }
-        else
-        {
-            Script.Hold(1);
-        }
-
+        Script.SteerToward(Player.Position, target);
         World.Step(Frame);
     }
 
