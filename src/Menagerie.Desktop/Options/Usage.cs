@@ -20,6 +20,6 @@ public static class Usage
                              and an overlay adds cash or wipes the save
           --help             show this text
 
-        Keys: F11 or Alt+Enter toggles fullscreen.
+        Keys: Esc (or a gamepad's Start) pauses; F11 or Alt+Enter toggles fullscreen.
         """;
 }
