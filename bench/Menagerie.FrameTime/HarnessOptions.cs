@@ -7,10 +7,11 @@ namespace Menagerie.FrameTime;
 internal sealed record HarnessOptions
 {
     public const string Usage = """
-        Menagerie.FrameTime [--scene NAME] [--busy] [--size WxH] [--compare-size WxH] [--render-scale PERCENT] [--blocks N] [--block-frames N] [--screenshot FILE]
+        Menagerie.FrameTime [--scene NAME] [--busy | --compare-busy] [--size WxH] [--compare-size WxH] [--render-scale PERCENT] [--blocks N] [--block-frames N] [--screenshot FILE]
           --scene NAME       the scene to measure (default Level_1; Level_1_busy is the shop in full swing:
                              every store full, fifteen customers, the money pile growing)
           --busy             adds 1,000 animals in five pens around the island
+          --compare-busy     adds them too, but switches them off and on after each pair of blocks
           --size WxH         the window's size in pixels (default 1280x720)
           --compare-size WxH a second size; the window switches between the two after each pair of blocks
           --render-scale P   draws the world at P % of the window (50 to 100; default: the game's own choice)
@@ -22,6 +23,8 @@ internal sealed record HarnessOptions
     public string Scene { get; init; } = GameScenes.Level1;
 
     public bool Busy { get; init; }
+
+    public bool CompareBusy { get; init; }
 
     public int Width { get; init; } = 1280;
 
@@ -46,9 +49,9 @@ internal sealed record HarnessOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (name == "--busy")
+            if (name is "--busy" or "--compare-busy")
             {
-                options = options with { Busy = true };
+                options = name == "--busy" ? options with { Busy = true } : options with { CompareBusy = true };
                 continue;
             }
 

@@ -7,10 +7,11 @@ namespace Menagerie.FrameTime;
 /// <summary>
 /// Runs after every game frame: after the warm-up it times the game's frames and counts their work, and after each
 /// block of them it draws a block of empty frames in the same window, so both halves see the same machine load.
-/// With a second size, the window switches size after every pair of blocks, so both sizes share the load too.
-/// The frames right after an empty block or a new size catch up and settle, and are not counted.
+/// With two variants (two window sizes, or the level without and with its crowd) the game switches after every pair
+/// of blocks, so both share the load too. The frames right after an empty block or a switch catch up and settle,
+/// and are not counted.
 /// </summary>
-internal sealed class InterleavedRun(HarnessOptions options, Action<World> onFirstFrame)
+internal sealed class InterleavedRun(HarnessOptions options, IReadOnlyList<VariantSamples> variants, Action<World> onFirstFrame)
 {
     public const int WarmUpFrames = 60;
 
@@ -25,13 +26,12 @@ internal sealed class InterleavedRun(HarnessOptions options, Action<World> onFir
     private long matricesBefore;
     private long bytesBefore;
 
-    /// <summary>The figures at the main size, then at the compared size when there is one.</summary>
-    public SizeSamples[] Sizes { get; } = options.CompareWidth is null ? [new(options.Width, options.Height)] : [new(options.Width, options.Height), new(options.CompareWidth.Value, options.CompareHeight!.Value)];
+    public IReadOnlyList<VariantSamples> Variants => variants;
 
     /// <summary>Game frames the desktop must run: the warm-up, then every block with the frames that settle after it.</summary>
     public int GameFrames => WarmUpFrames + (options.Blocks * (options.BlockFrames + SettleFrames));
 
-    private SizeSamples Current => Sizes[block % Sizes.Length];
+    private VariantSamples Current => variants[block % variants.Count];
 
     public void AfterFrame(World world)
     {
@@ -41,6 +41,7 @@ internal sealed class InterleavedRun(HarnessOptions options, Action<World> onFir
         if (++frame == 1)
         {
             onFirstFrame(world);
+            Current.Apply(world);
         }
 
         if (frame > WarmUpFrames && settling == 0)
@@ -50,7 +51,7 @@ internal sealed class InterleavedRun(HarnessOptions options, Action<World> onFir
             Current.Bytes.Add(bytes);
             if (++countedInBlock == options.BlockFrames)
             {
-                EndBlock();
+                EndBlock(world);
             }
         }
         else if (settling > 0)
@@ -61,15 +62,15 @@ internal sealed class InterleavedRun(HarnessOptions options, Action<World> onFir
         Restart(world);
     }
 
-    private void EndBlock()
+    private void EndBlock(World world)
     {
         countedInBlock = 0;
         DrawEmptyBlock(Current.Empty);
         block++;
         settling = SettleFrames;
-        if (Sizes.Length > 1)
+        if (variants.Count > 1)
         {
-            Raylib.SetWindowSize(Current.Width, Current.Height);
+            Current.Apply(world);
         }
     }
 

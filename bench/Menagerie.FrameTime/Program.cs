@@ -4,6 +4,8 @@ using Menagerie.Desktop.Options;
 using Menagerie.FrameTime;
 using Menagerie.Platform;
 using Menagerie.Platform.Core;
+using Menagerie.Platform.Scenes;
+using Raylib_cs;
 using Menagerie.Showcase;
 
 // Runs the desktop with no frame cap and no overlay, alternating blocks of game frames with blocks of empty Raylib
@@ -19,7 +21,8 @@ if (options is null)
 var saveFolder = Directory.CreateTempSubdirectory("menagerie-frametime-");
 try
 {
-    var run = new InterleavedRun(options, world => Prepare(world, options));
+    var pens = new List<SceneObject>();
+    var run = new InterleavedRun(options, Variants(options, pens), world => Prepare(world, options, pens));
     var desktop = new DesktopOptions
     {
         Frames = run.GameFrames,
@@ -45,17 +48,34 @@ finally
     saveFolder.Delete(recursive: true);
 }
 
-static void Prepare(World world, HarnessOptions options)
+static void Prepare(World world, HarnessOptions options, List<SceneObject> pens)
 {
     if (options.RenderScalePercent is { } percent)
     {
         world.Preferences().RenderScale = percent / 100f;
     }
 
-    if (options.Busy)
+    if (options.Busy || options.CompareBusy)
     {
-        BusyLevel.AddPens(world);
+        pens.AddRange(BusyLevel.AddPens(world));
     }
+}
+
+// The ways the run switches between: one, or two compared window sizes, or the level without and with its crowd.
+static List<VariantSamples> Variants(HarnessOptions options, List<SceneObject> pens)
+{
+    var main = $"at {options.Width}x{options.Height}";
+    if (options.CompareWidth is { } width && options.CompareHeight is { } height)
+    {
+        return [new(main, _ => Raylib.SetWindowSize(options.Width, options.Height)), new($"at {width}x{height}", _ => Raylib.SetWindowSize(width, height))];
+    }
+
+    if (options.CompareBusy)
+    {
+        return [new("without the crowd", _ => pens.ForEach(p => p.SetActive(false))), new("with the crowd", _ => pens.ForEach(p => p.SetActive(true)))];
+    }
+
+    return [new(main, _ => { })];
 }
 
 static void RegisterScenes(World world)

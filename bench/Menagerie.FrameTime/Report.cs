@@ -8,20 +8,21 @@ internal static class Report
 {
     public static void Print(HarnessOptions options, InterleavedRun run, string loadBefore, string loadAfter)
     {
-        var busy = options.Busy ? $", +{BusyLevel.ExtraAnimals:N0} animals" : "";
+        var busy = options.Busy ? $", +{BusyLevel.ExtraAnimals:N0} animals" : options.CompareBusy ? $", without and with +{BusyLevel.ExtraAnimals:N0} animals" : "";
         Console.WriteLine();
         Console.WriteLine($"{options.Scene}{busy}: {options.Blocks} alternating blocks of {options.BlockFrames} frames after {InterleavedRun.WarmUpFrames} warm-up frames");
-        if (run.Sizes.Length > 1)
+        var variants = run.Variants;
+        if (variants.Count > 1)
         {
-            var (first, second) = (Summary(run.Sizes[0].Game), Summary(run.Sizes[1].Game));
-            Console.WriteLine($"game at {Name(run.Sizes[1])} / at {Name(run.Sizes[0])}: median {second.Median / first.Median:0.00} x   95th percentile {second.P95 / first.P95:0.00} x");
+            var (first, second) = (Summary(variants[0].Game), Summary(variants[1].Game));
+            Console.WriteLine($"game {variants[1].Name} / {variants[0].Name}: median {second.Median / first.Median:0.00} x   95th percentile {second.P95 / first.P95:0.00} x");
         }
 
-        foreach (var size in run.Sizes)
+        foreach (var size in variants)
         {
             var game = Summary(size.Game);
             var empty = Summary(size.Empty);
-            Console.WriteLine($"at {Name(size)}:");
+            Console.WriteLine($"{size.Name}:");
             Console.WriteLine($"  ratio      median {game.Median / empty.Median,7:0.00} x    95th percentile {game.P95 / empty.P95,7:0.00} x");
             Console.WriteLine($"  game       median {game.Median,7:0.00} ms   95th percentile {game.P95,7:0.00} ms");
             Console.WriteLine($"  empty loop median {empty.Median,7:0.00} ms   95th percentile {empty.P95,7:0.00} ms");
@@ -30,8 +31,6 @@ internal static class Report
 
         Console.WriteLine($"machine: {loadBefore} before, {loadAfter} after");
     }
-
-    private static string Name(SizeSamples size) => $"{size.Width}x{size.Height}";
 
     private static (double Median, double P95) Summary(List<double> milliseconds) =>
         (FrameTimeStats.Percentile(milliseconds, 0.5), FrameTimeStats.Percentile(milliseconds, 0.95));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Content.Animals;
 using Menagerie.Platform;
+using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Bench;
 
@@ -14,8 +15,10 @@ internal static class BusyLevel
 
     private static readonly Vector3[] PenCenters = [new(0f, 0f, 20f), new(-26f, 0f, 0f), new(26f, 0f, 0f), new(-20f, 0f, -28f), new(20f, 0f, -28f)];
 
-    public static void AddPens(World world)
+    /// <summary>Adds the pens and returns them, so a run can switch the crowd off and on.</summary>
+    public static List<SceneObject> AddPens(World world)
     {
+        var pens = new List<SceneObject>();
         foreach (var center in PenCenters)
         {
             var placement = new AnimalZonesContent.ZonePlacement(
@@ -24,7 +27,9 @@ internal static class BusyLevel
                 new Vector3(6f, 0.05f, 5f),
                 ExtraAnimals / PenCenters.Length,
                 5f);
-            placement.Build(world);
+            pens.Add(placement.Build(world).SceneObject);
         }
+
+        return pens;
     }
 }
