@@ -25,8 +25,16 @@ internal static partial class FileKind
         }
 
         var status = new byte[StatxSize];
-        if (Statx(AtCurrentDirectory, path, 0, StatxType, status) != 0)
+        try
         {
+            if (Statx(AtCurrentDirectory, path, 0, StatxType, status) != 0)
+            {
+                return true;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than statx (before glibc 2.28): SQLite's own checks are all there is.
             return true;
         }
 
