@@ -3,12 +3,14 @@ using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.Player;
 using Menagerie.SceneFlow;
+using Menagerie.UI.Settings;
 
 namespace Menagerie.Content;
 
 /// <summary>
-/// The developer shortcuts and their small overlay (add cash, wipe the save) in the level's bottom-right corner,
-/// built only when the game runs in developer mode.
+/// The developer shortcuts and their small overlay in the level's bottom-right corner, built only when the game runs
+/// in developer mode: a "Dev" button folds out the buttons that add cash and wipe the save, and folds them away so
+/// they cover nothing of the game.
 /// </summary>
 public static class DeveloperShortcutsContent
 {
@@ -25,13 +27,17 @@ public static class DeveloperShortcutsContent
         var overlay = world.CreateObject("DeveloperShortcuts");
         overlay.AddComponent(new Canvas { SortOrder = 900 });
         var shortcuts = overlay.AddComponent(new DummyCode { playerManager = player, animalList = ShopPrices.Of(world) });
-        Button(overlay, "AddCash", "+1000 cash", ButtonColor, 0).OnClick.Subscribe(shortcuts.Button_AddCash);
-        Button(overlay, "Reset", "Wipe save", WipeColor, 1).OnClick.Subscribe(shortcuts.Button_Reset);
+        var tools = overlay.CreateChild("Tools");
+        tools.AddComponent<UIRect>().Stretch();
+        Button(tools, "AddCash", "+1000 cash", ButtonColor, 1).OnClick.Subscribe(shortcuts.Button_AddCash);
+        Button(tools, "Reset", "Wipe save", WipeColor, 2).OnClick.Subscribe(shortcuts.Button_Reset);
+        var toggle = overlay.AddComponent(new SettingBtn { content = tools });
+        Button(overlay, "Dev", "Dev", ButtonColor, 0).OnClick.Subscribe(toggle.OnClick);
     }
 
-    private static UIButton Button(SceneObject overlay, string name, string label, Color color, int row)
+    private static UIButton Button(SceneObject parent, string name, string label, Color color, int row)
     {
-        var image = overlay.CreateChild(name).AddComponent(new UIImage { Color = color });
+        var image = parent.CreateChild(name).AddComponent(new UIImage { Color = color });
         image.Rect.Place(new Vector2(1f, 0f), new Vector2(-110f, 40f + (row * 64f)), new Vector2(200f, 54f));
         var text = image.SceneObject.CreateChild("Label").AddComponent(new UIText { Text = label, FontSize = 26f, Bold = true, Color = Color.White, RaycastTarget = false });
         text.Rect.Stretch();

@@ -3,6 +3,7 @@ using Menagerie.Content;
 using Menagerie.Platform;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Storage;
+using Menagerie.Platform.UI;
 using Menagerie.SceneFlow;
 
 namespace Menagerie.Tests.Content;
@@ -59,6 +60,17 @@ internal sealed class Level1Session : IDisposable
         Script.Press(Centre).Release();
         Play();
         World.Run(2, Frame);
+    }
+
+    /// <summary>A press held for a frame on the middle of <paramref name="target"/>, where a player's finger would go.</summary>
+    public void Tap(UIRect target)
+    {
+        var rect = target.GetScreenRect()!.Value;
+
+        // Scripted pointer positions count rows down from the top, as the window reports them.
+        var point = new Vector2(rect.X + (rect.Width / 2f), Script.ScreenSize.Y - (rect.Y + (rect.Height / 2f)));
+        Script.Press(point).Hold(1).Release();
+        Play();
     }
 
     public void Dispose() => World.Dispose();

@@ -137,15 +137,7 @@ public sealed class UpgradeMenuContentTests : IDisposable
         level.Play();
     }
 
-    /// <summary>A press and release on the middle of the button, where a player's finger would go.</summary>
-    private void Tap(UIButton button)
-    {
-        var rect = button.GetComponent<UIRect>()!.GetScreenRect()!.Value;
-        var screen = level.Script.ScreenSize;
-        var point = new Vector2(rect.X + (rect.Width / 2f), screen.Y - (rect.Y + (rect.Height / 2f)));
-        level.Script.Press(point).Hold(1).Release();
-        level.Play();
-    }
+    private void Tap(UIButton button) => level.Tap(button.GetComponent<UIRect>()!);
 
     private UpgradePack Pack(string name) => Menu.GetComponentsInChildren<UpgradePack>(includeInactive: true).Single(p => p.Name == name);
 }

@@ -3,6 +3,8 @@ using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Audio;
 using Menagerie.Platform.Input;
+using Menagerie.Platform.Scenes;
+using Menagerie.Platform.UI;
 using Menagerie.SceneFlow;
 using Menagerie.Tests.Content;
 using Menagerie.Tests.Core;
@@ -106,4 +108,28 @@ public sealed class DeveloperShortcutsTests
         Assert.False(level.World.Audio().Muted);
         Assert.NotNull(level.World.FindComponent<DummyCode>());
     }
+
+    [Fact]
+    public void The_overlay_starts_folded_to_its_dev_button_which_shows_and_hides_the_cash_and_wipe_buttons()
+    {
+        using var level = new Level1Session(developer: true);
+        var cash = Cash.instance.Cash_Get();
+        var addCash = Overlay(level, "AddCash");
+        Assert.False(addCash.ActiveInHierarchy);
+        Assert.False(Overlay(level, "Reset").ActiveInHierarchy);
+
+        level.Tap(Rect(level, "Dev"));
+        Assert.True(addCash.ActiveInHierarchy);
+        level.Tap(Rect(level, "AddCash"));
+        Assert.Equal(cash + DummyCode.CashPerPress, Cash.instance.Cash_Get());
+
+        level.Tap(Rect(level, "Dev"));
+        Assert.False(addCash.ActiveInHierarchy);
+        Assert.True(Overlay(level, "Dev").ActiveInHierarchy);
+    }
+
+    private static UIRect Rect(Level1Session level, string name) =>
+        level.World.Scenes.ActiveScene.FindRoot("DeveloperShortcuts")!.GetComponentsInChildren<UIRect>(includeInactive: true).Single(r => r.Name == name);
+
+    private static SceneObject Overlay(Level1Session level, string name) => Rect(level, name).SceneObject;
 }

@@ -14,7 +14,9 @@ public static class ScreensContent
     {
         var preview = PreviewStageContent.Build(world);
         var hud = HudContent.Build(UiKit.OverlayCanvas(world, "HudCanvas", HudOrder, HudContent.LeastRoom));
-        SettingsDrawerContent.Build(UiKit.OverlayCanvas(world, "SettingsCanvas", HudOrder + 1));
+        var settings = UiKit.OverlayCanvas(world, "SettingsCanvas", HudOrder + 1);
+        SettingsDrawerContent.Build(settings);
+        MuteButtonContent.Build(settings);
         var levelUp = LevelUpMenuContent.Build(UiKit.OverlayCanvas(world, "LevelUpCanvas", MenuOrder), preview);
         StartScreenContent.Build(UiKit.OverlayCanvas(world, "StartCanvas", StartOrder, StartScreenContent.LeastRoom));
         return (hud, levelUp);

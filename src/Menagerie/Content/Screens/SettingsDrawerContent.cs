@@ -11,8 +11,8 @@ namespace Menagerie.Content.Screens;
 /// </summary>
 public static class SettingsDrawerContent
 {
-    private const float Margin = 32f;
-    private const float ButtonSize = 112f;
+    public const float Margin = 32f;
+    public const float ButtonSize = 112f;
     private const float OpenSeconds = 0.18f;
     private static readonly Vector2 BottomLeft = Vector2.Zero;
 

@@ -3,8 +3,8 @@ using Menagerie.Platform.Rendering;
 namespace Menagerie.Content.Screens;
 
 /// <summary>
-/// The settings drawer's round buttons, painted by code: the gear, and the sound and vibration switches, each on a
-/// coloured face when on and a grey, struck-through one when off.
+/// The settings buttons, painted by code: the gear and the mute button beside it on dark faces, and the drawer's
+/// sound and vibration switches, each on a coloured face when on and a grey, struck-through one when off.
 /// </summary>
 public static class SettingsIcons
 {
@@ -15,6 +15,8 @@ public static class SettingsIcons
     private static readonly Lazy<Sprite> SoundOnPicture = new(() => PaintSwitch("sound on", Speaker().Union(Waves()), ScreenPalette.ButtonGreen, struck: false));
     private static readonly Lazy<Sprite> SoundOffPicture = new(() => PaintSwitch("sound off", Speaker(), OffFace, struck: true));
     private static readonly Lazy<Sprite> VibrateOnPicture = new(() => PaintSwitch("vibrate on", Handset().Union(Buzz()), ScreenPalette.LevelBlue, struck: false));
+    private static readonly Lazy<Sprite> UnmutedPicture = new(() => Paint("unmuted", Face(ScreenPalette.Ink).Add(Speaker().Union(Waves()), Color.White)));
+    private static readonly Lazy<Sprite> MutedPicture = new(PaintMuted);
     private static readonly Lazy<Sprite> VibrateOffPicture = new(() => PaintSwitch("vibrate off", Handset(), OffFace, struck: true));
 
     private static Vector2 Centre => new(0.5f, 0.5f);
@@ -24,6 +26,10 @@ public static class SettingsIcons
     public static Sprite SoundOn => SoundOnPicture.Value;
 
     public static Sprite SoundOff => SoundOffPicture.Value;
+
+    public static Sprite Unmuted => UnmutedPicture.Value;
+
+    public static Sprite Muted => MutedPicture.Value;
 
     public static Sprite VibrateOn => VibrateOnPicture.Value;
 
@@ -42,6 +48,14 @@ public static class SettingsIcons
         var picture = Face(ScreenPalette.Ink)
             .Add(wheel.Minus(Shapes.Circle(Centre, 0.095f)), Color.White);
         return Paint("gear", picture);
+    }
+
+    /// <summary>The speaker with a red cross where its sound waves would be.</summary>
+    private static Sprite PaintMuted()
+    {
+        var cross = Shapes.Stroke(new Vector2(0.55f, 0.4f), new Vector2(0.71f, 0.6f), 0.04f)
+            .Union(Shapes.Stroke(new Vector2(0.55f, 0.6f), new Vector2(0.71f, 0.4f), 0.04f));
+        return Paint("muted", Face(ScreenPalette.Ink).Add(Speaker(), Color.White).Add(cross, ScreenPalette.Warning));
     }
 
     private static Sprite PaintSwitch(string name, Shape glyph, Color face, bool struck)

@@ -18,7 +18,7 @@ public static class PauseSettings
 
     public static string Percent(float fraction) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(fraction * 100f):0} %");
 
-    public static void ToggleSound(World world) => SoundSwitch.Set(world, !SoundSwitch.IsOn(world));
+    public static void ToggleSound(World world) => SoundSwitch.Toggle(world);
 
     public static void StepMusic(World world, int steps) =>
         world.Preferences().MusicVolume = Stepped(world.Preferences().MusicVolume, steps);

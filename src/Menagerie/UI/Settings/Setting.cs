@@ -47,16 +47,14 @@ public sealed class Setting : Component
         VibrationSwitch.Pulse(World, 0.6f, 0.2f);
     }
 
-    public void OnSoundClick()
-    {
-        SoundSwitch.Set(World, !SoundSwitch.IsOn(World));
-        ShowSound();
-    }
+    /// <summary>The picture follows through <see cref="SoundSwitch.Changed"/>, as it does for the mute button.</summary>
+    public void OnSoundClick() => SoundSwitch.Toggle(World);
 
     protected override void Awake()
     {
         isOpen = false;
         padSeen = World.Input().IsPadConnected;
+        SubscribeUntilDestroyed(SoundSwitch.Changed(World), ShowSound);
         ShowVibration();
         ShowSound();
     }
