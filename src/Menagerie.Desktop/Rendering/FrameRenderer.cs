@@ -61,7 +61,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         ui.DrawOverlays(world);
-        overlay.Draw(window.UiScale, Raylib.GetTime());
+        overlay.Draw(window.UiScale * world.Preferences().UiScale, Raylib.GetTime());
         if (CapturePath is { } path)
         {
             ScreenCapture.SavePng(path, world.Log);

@@ -8,7 +8,10 @@ namespace Menagerie.Presentation;
 /// </summary>
 public sealed class Occluder : Component
 {
-    private readonly List<(Renderer Renderer, Color Color)> parts = [];
+    /// <summary>Below this opacity a part no longer casts its shadow, which would hide the keeper all the same.</summary>
+    public const float ShadowOpacity = 0.6f;
+
+    private readonly List<(Renderer Renderer, Color Color, bool CastShadows)> parts = [];
 
     /// <summary>From 1 (as built) down to how see-through the fade makes it.</summary>
     public float Opacity { get; private set; } = 1f;
@@ -19,7 +22,7 @@ public sealed class Occluder : Component
         get
         {
             var box = parts.Count > 0 ? parts[0].Renderer.Bounds : new Bounds(Transform.Position, Vector3.Zero);
-            foreach (var (renderer, _) in parts)
+            foreach (var (renderer, _, _) in parts)
             {
                 box = box.Encapsulate(renderer.Bounds);
             }
@@ -37,11 +40,12 @@ public sealed class Occluder : Component
         }
 
         Opacity = opacity;
-        foreach (var (renderer, color) in parts)
+        foreach (var (renderer, color, castShadows) in parts)
         {
             var material = renderer.Material!;
             material.Color = color with { A = color.A * opacity };
             material.Transparent = opacity < 1f;
+            renderer.CastShadows = castShadows && opacity >= ShadowOpacity;
         }
     }
 
@@ -51,7 +55,7 @@ public sealed class Occluder : Component
         {
             if (renderer.SharedMaterial is { } material)
             {
-                parts.Add((renderer, material.Color));
+                parts.Add((renderer, material.Color, renderer.CastShadows));
             }
         }
     }

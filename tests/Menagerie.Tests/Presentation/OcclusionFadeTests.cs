@@ -37,6 +37,7 @@ public sealed class OcclusionFadeTests : IDisposable
 
         Assert.Equal(0.3f, between.Opacity, 2);
         Assert.True(Material(between).Transparent);
+        Assert.False(between.GetComponentInChildren<MeshRenderer>()!.CastShadows);
         Assert.Equal(0.3f * 0.9f, Material(between).Color.A, 2);
         Assert.Equal(1f, beside.Opacity);
         Assert.False(Material(beside).Transparent);
@@ -52,6 +53,7 @@ public sealed class OcclusionFadeTests : IDisposable
 
         Assert.Equal(1f, between.Opacity);
         Assert.False(Material(between).Transparent);
+        Assert.True(between.GetComponentInChildren<MeshRenderer>()!.CastShadows);
         Assert.Equal(0.9f, Material(between).Color.A, 4);
     }
 
