@@ -1,3 +1,4 @@
+using Menagerie.Autopilot;
 using Menagerie.Core;
 using Menagerie.Desktop.Audio;
 using Menagerie.Desktop.Input;
@@ -24,6 +25,8 @@ namespace Menagerie.Desktop.Hosting;
 public static class GameHost
 {
     public const int RuntimeErrorExitCode = 1;
+
+    public const string AutopilotNotice = "The autopilot is playing. Press any key or click to take over.";
 
     /// <summary>Runs the game; returns the process exit code.</summary>
     /// <param name="capFrameRate">False turns vsync and the frame cap off (the frame-time harness).</param>
@@ -126,10 +129,14 @@ public static class GameHost
         preferences.Changed.Subscribe(Remember);
         using var audio = RaylibAudioBackend.Open(world.Log);
         world.Audio().Backend = audio;
-        world.Input().Source = new RaylibInputSource();
+        world.Input().Source = options.Autopilot ? new HandBackInput(new RaylibInputSource(), new AutopilotBot(world, world.Random.Seed)) : new RaylibInputSource();
         using var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log);
         var notices = new Notices();
         SaveStore.ReportMovedAside(store, notices, Raylib.GetTime());
+        if (options.Autopilot)
+        {
+            notices.Show(AutopilotNotice, Raylib.GetTime());
+        }
         world.GetOrAddSystem(_ => new SaveStatus(store, notices, Raylib.GetTime));
 
         using var renderer = new FrameRenderer(window, font, new Overlay(font, notices, frameTimes));

@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>Offers the developer shortcuts (keys and an overlay); a normal run never has them.</summary>
     public bool DeveloperShortcuts { get; init; }
 
+    /// <summary>The game plays itself until the person presses a key, clicks or touches the pad.</summary>
+    public bool Autopilot { get; init; }
+
     public string? SceneName { get; init; }
 
     /// <summary>The window's size when it opens, in pixels, centred; without it the window opens as it was last time.</summary>

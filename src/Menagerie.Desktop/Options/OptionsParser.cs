@@ -17,7 +17,7 @@ public static class OptionsParser
                 return OptionsParseResult.Invalid($"option {name} is given more than once");
             }
 
-            if (name is "--fps" or "--dev" or "--help" or "-h")
+            if (name is "--fps" or "--dev" or "--autopilot" or "--help" or "-h")
             {
                 if (inlineValue is not null)
                 {
@@ -28,6 +28,7 @@ public static class OptionsParser
                 {
                     "--fps" => options with { ShowFrameTime = true },
                     "--dev" => options with { DeveloperShortcuts = true },
+                    "--autopilot" => options with { Autopilot = true },
                     _ => options with { ShowHelp = true },
                 };
                 continue;

@@ -18,6 +18,8 @@ public static class Usage
                              each kind, D dives, S closes the level-up menu, P and O add and
                              collect a banknote, = and - set the game speed to 10x and 1x,
                              and an overlay adds cash or wipes the save
+          --autopilot        the game plays itself (a demo); any key, click or gamepad
+                             button hands it back to you at once
           --help             show this text
 
         Keys: Esc (or a gamepad's Start) pauses; F11 or Alt+Enter toggles fullscreen.

@@ -7,11 +7,11 @@ public class OptionsParserTests
     [Fact]
     public void Reads_every_option_in_both_spellings()
     {
-        var result = OptionsParser.Parse(["--save", "/tmp/a.db", "--seed=-7", "--frames", "30", "--screenshot=shot.png", "--scene", "Showcase", "--fps", "--dev"]);
+        var result = OptionsParser.Parse(["--save", "/tmp/a.db", "--seed=-7", "--frames", "30", "--screenshot=shot.png", "--scene", "Showcase", "--fps", "--dev", "--autopilot"]);
 
         Assert.True(result.IsValid, result.Error);
         Assert.Equal(
-            new DesktopOptions { SavePath = "/tmp/a.db", Seed = -7, Frames = 30, ScreenshotPath = "shot.png", SceneName = "Showcase", ShowFrameTime = true, DeveloperShortcuts = true },
+            new DesktopOptions { SavePath = "/tmp/a.db", Seed = -7, Frames = 30, ScreenshotPath = "shot.png", SceneName = "Showcase", ShowFrameTime = true, DeveloperShortcuts = true, Autopilot = true },
             result.Options);
     }
 

@@ -66,7 +66,7 @@ public sealed class PlayerVisionArea : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != AnimalTag || !ReactsToAnimals() || other.GetComponent<Animal>() is not { } animal)
+        if (other.Tag != AnimalTag || !ReactsToAnimals() || other.GetComponent<Animal>() is not { } animal || !IsWild(animal))
         {
             return;
         }
@@ -86,6 +86,12 @@ public sealed class PlayerVisionArea : Component
         AnimalList_Remove(animal);
         ChooseCatchingAnimal();
     }
+
+    /// <summary>
+    /// Only an animal of a zone out at sea is there to catch: the ship's range also works over the island, where a
+    /// store's animals and those customers carry must stay where they are.
+    /// </summary>
+    private static bool IsWild(Animal animal) => animal.GetComponentInParent<AnimalZone>() is not null;
 
     private bool ReactsToAnimals() =>
         playerManager?.playerMovement is not { } movement || movement.GetAirBool || !movement.isMoveAvailable;

@@ -1,0 +1,124 @@
+using Menagerie.Animals.Vision;
+using Menagerie.Autopilot.Errands;
+using Menagerie.Platform.Input;
+
+namespace Menagerie.Autopilot;
+
+/// <summary>
+/// A player bot: an input source whose frames are the drags, taps and key presses a person would make. It reads the
+/// level only to decide where to go, and asks its errands in turn, the first with something to do acting for the
+/// frame. Its choices come from its own seed, so one seed on one save plays one game. Between two errands it
+/// pauses a moment, as a person does.
+/// </summary>
+public sealed class AutopilotBot : IInputSource
+{
+    private const float ShortestPause = 0.15f;
+    private const float LongestPause = 0.45f;
+
+    private readonly Errand[] errands;
+    private Errand? current;
+    private double pauseUntil;
+
+    public AutopilotBot(World world, int seed)
+    {
+        Random = new GameRandom(seed);
+        Sight = new BotSight(world);
+        Hands = new BotHands();
+        Legs = new BotLegs(Sight, Hands, Random, () => ScreenSize);
+        Screen = new BotScreen(Hands, () => ScreenSize);
+        errands =
+        [
+            new StartScreenErrand(),
+            new LevelUpCardErrand(),
+            new UpgradeMenuErrand(),
+            new PayErrand(),
+            new UpgradeSpotErrand(),
+            new DropErrand(),
+            new ServeErrand(),
+            new CollectErrand(),
+            new TutorialArrowErrand(),
+            new ShipErrand(),
+            new CatchErrand(),
+        ];
+    }
+
+    public GameRandom Random { get; }
+
+    public BotSight Sight { get; }
+
+    public BotHands Hands { get; }
+
+    public BotLegs Legs { get; }
+
+    public BotScreen Screen { get; }
+
+    /// <summary>The size of the screen the bot's frames report; a host with a window sets it to the window's.</summary>
+    public Vector2 ScreenSize { get; set; } = InputSystem.DefaultScreenSize;
+
+    /// <summary>The errand acting now, none while the bot stands idle.</summary>
+    public Errand? Current => current;
+
+    /// <summary>Whether some open store's kind can be caught now.</summary>
+    public bool CanCatch => CatchChoice.Best(Sight) is not null;
+
+    /// <summary>Whether the backpack holds an animal that an open store takes.</summary>
+    public bool HasDroppable => Sight.Stores.Any(s => DropErrand.Holds(this, s));
+
+    /// <summary>The range that catches now: the ship's while the player rides it, else the player's.</summary>
+    public PlayerVisionArea? CatchingRange => Sight.IsRiding ? Sight.Ship!.spaceShipManager.playerVisionArea : Sight.Player?.playerVisionArea;
+
+    public InputSample Sample()
+    {
+        if (!Hands.IsBusy && Sight.Refresh())
+        {
+            Decide();
+        }
+
+        return Hands.Sample(ScreenSize);
+    }
+
+    private void Decide()
+    {
+        var now = Sight.World.Time.GameTime;
+        if (now < pauseUntil)
+        {
+            return;
+        }
+
+        foreach (var errand in errands)
+        {
+            if (errand == current)
+            {
+                if (errand.Act(this))
+                {
+                    return;
+                }
+
+                continue;
+            }
+
+            if (Wants(errand))
+            {
+                return;
+            }
+        }
+
+        current = null;
+        Legs.Stand();
+    }
+
+    // A new errand begins after a short pause with the joystick let go: what it did in this frame is taken back.
+    private bool Wants(Errand errand)
+    {
+        if (!errand.Act(this))
+        {
+            return false;
+        }
+
+        current = errand;
+        Hands.Cancel();
+        Legs.Stand();
+        pauseUntil = Sight.World.Time.GameTime + Random.Range(ShortestPause, LongestPause);
+        return true;
+    }
+}

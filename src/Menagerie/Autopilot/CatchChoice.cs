@@ -1,0 +1,68 @@
+using Menagerie.Animals;
+using Menagerie.Economy;
+
+namespace Menagerie.Autopilot;
+
+/// <summary>
+/// Which animals the bot goes out for: a kind the player may catch whose store is open, the store with the fewest
+/// animals first (customers wait at every store), the dearer kind on a tie; and, of that kind, the nearest animal.
+/// </summary>
+public static class CatchChoice
+{
+    /// <summary>The open store whose kind is worth a trip now, with its zone, or none when nothing can be caught.</summary>
+    public static (StoreArea Store, AnimalZone Zone)? Best(BotSight sight)
+    {
+        (StoreArea Store, AnimalZone Zone)? best = null;
+        var bestStock = int.MaxValue;
+        var bestPrice = -1;
+        foreach (var store in sight.Stores)
+        {
+            if (!store.SceneObject.ActiveInHierarchy || store.animalSpawner?.animalPrefab is not { } kind || ZoneOf(sight, kind) is not { } zone || Nearest(sight, zone) is null)
+            {
+                continue;
+            }
+
+            var stock = store.animalCount + sight.Assets.PlayerInventory.Resource_Count(kind);
+            var price = ShopPrice(sight, kind);
+            if (stock < bestStock || (stock == bestStock && price > bestPrice))
+            {
+                (best, bestStock, bestPrice) = ((store, zone), stock, price);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The zone whose animals are of <paramref name="kind"/>.</summary>
+    public static AnimalZone? ZoneOf(BotSight sight, Animal kind) =>
+        sight.Zones.FirstOrDefault(z => z.animalSpawner?.animalPrefab?.animalType == kind.animalType);
+
+    /// <summary>The nearest animal of the zone that the player's level allows and that is not already flying off.</summary>
+    public static Animal? Nearest(BotSight sight, AnimalZone zone)
+    {
+        var level = sight.Assets.PlayerLevel.PlayerLevelValue;
+        var body = sight.BodyPosition;
+        Animal? nearest = null;
+        var distance = float.MaxValue;
+        foreach (var child in zone.Transform.Children)
+        {
+            if (child.SceneObject.GetComponent<Animal>() is not { IsLive: true } animal || animal.level > level || !IsLoose(animal))
+            {
+                continue;
+            }
+
+            var d = Vector3.DistanceSquared(child.Position, body);
+            if (d < distance)
+            {
+                (nearest, distance) = (animal, d);
+            }
+        }
+
+        return nearest;
+    }
+
+    private static bool IsLoose(Animal animal) =>
+        animal.animalCondition_current is AnimalConditionEnum.normal or AnimalConditionEnum.escape or AnimalConditionEnum.catching;
+
+    private static int ShopPrice(BotSight sight, Animal kind) => Content.Shop.ShopPrices.Of(sight.World).GetPrice(kind);
+}

@@ -1,0 +1,51 @@
+using Menagerie.Animals;
+
+namespace Menagerie.Autopilot.Errands;
+
+/// <summary>
+/// Flies out for one kind of animal while the backpack has room, keeping the animal being caught in range and
+/// otherwise making for the nearest one of the kind. The kind is chosen when a trip begins and kept until it ends.
+/// </summary>
+public sealed class CatchErrand : Errand
+{
+    private AnimalZone? tripZone;
+
+    public override bool Act(AutopilotBot bot)
+    {
+        var backpack = bot.Sight.Assets.PlayerInventory;
+        if (!backpack.Capacity_Available())
+        {
+            tripZone = null;
+            return false;
+        }
+
+        if (tripZone is null || backpack.Capacity_Count() == 0 || CatchChoice.Nearest(bot.Sight, tripZone) is null)
+        {
+            tripZone = CatchChoice.Best(bot.Sight)?.Zone;
+        }
+
+        if (tripZone is null)
+        {
+            return false;
+        }
+
+        var inRange = bot.CatchingRange?.animal_inCatching;
+        var target = inRange is { IsLive: true } ? inRange : CatchChoice.Nearest(bot.Sight, tripZone);
+        if (target is null)
+        {
+            return false;
+        }
+
+        // From the island the way out runs round the pools; over the water the bot makes straight for the animal.
+        if (bot.Legs.IsOnWalkway)
+        {
+            bot.Legs.GoTo(target.Transform.Position, static _ => false);
+        }
+        else
+        {
+            bot.Legs.Chase(target.Transform.Position);
+        }
+
+        return true;
+    }
+}
