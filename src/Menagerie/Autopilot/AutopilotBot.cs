@@ -36,9 +36,10 @@ public sealed class AutopilotBot : IInputSource
             new DropErrand(),
             new ServeErrand(),
             new CollectErrand(),
-            new TutorialArrowErrand(),
             new ShipErrand(),
             new CatchErrand(),
+            new TutorialArrowErrand(),
+            new WaitAtCashierErrand(),
         ];
     }
 

@@ -4,11 +4,15 @@ using Menagerie.Economy;
 namespace Menagerie.Autopilot;
 
 /// <summary>
-/// Which animals the bot goes out for: a kind the player may catch whose store is open, the store with the fewest
-/// animals first (customers wait at every store), the dearer kind on a tie; and, of that kind, the nearest animal.
+/// Which animals the bot goes out for: a kind the player may catch whose store is open and running low, the store
+/// with the fewest animals first (customers wait at every store), the dearer kind on a tie; and, of that kind, the
+/// nearest animal. A store with plenty for the customers on their way needs no more for now.
 /// </summary>
 public static class CatchChoice
 {
+    /// <summary>A store holding this many animals more than a backpack holds waits for its customers before the next trip.</summary>
+    public const int Plenty = 8;
+
     /// <summary>The open store whose kind is worth a trip now, with its zone, or none when nothing can be caught.</summary>
     public static (StoreArea Store, AnimalZone Zone)? Best(BotSight sight)
     {
@@ -24,6 +28,11 @@ public static class CatchChoice
 
             var stock = store.animalCount + sight.Assets.PlayerInventory.Resource_Count(kind);
             var price = ShopPrice(sight, kind);
+            if (stock >= Plenty + sight.Assets.PlayerInventory.capacity_max)
+            {
+                continue;
+            }
+
             if (stock < bestStock || (stock == bestStock && price > bestPrice))
             {
                 (best, bestStock, bestPrice) = ((store, zone), stock, price);

@@ -3,11 +3,15 @@ using Menagerie.Progression;
 namespace Menagerie.Autopilot;
 
 /// <summary>
-/// What the bot saves up for: the cheapest thing on offer, an open cash area (by what is left of its price) or the
-/// next level of an upgrade once the upgrade spot is open. Cash areas win a tie, since they open more of the level.
+/// What the bot saves up for: the cheapest open cash area (by what is left of its price), unless the next level of
+/// an upgrade costs at most half of that, once the upgrade spot is open. Opening the level comes first; an upgrade is
+/// taken on the way when it is cheap beside the next cash area.
 /// </summary>
 public static class SpendingPlan
 {
+    /// <summary>An upgrade is bought before a cash area when it costs at most this share of the area's price.</summary>
+    public const float UpgradeShare = 0.5f;
+
     public static Purchase? Cheapest(BotSight sight)
     {
         Purchase? best = null;
@@ -26,7 +30,7 @@ public static class SpendingPlan
 
         foreach (var pack in sight.UpgradePacks)
         {
-            if (NextPrice(pack) is { } price && (best is null || price < best.Value.Price))
+            if (NextPrice(pack) is { } price && (best is null || price < Bar(best.Value)))
             {
                 best = new Purchase(price, null, pack);
             }
@@ -34,6 +38,8 @@ public static class SpendingPlan
 
         return best;
     }
+
+    private static float Bar(Purchase best) => best.Pack is null ? best.Price * UpgradeShare : best.Price;
 
     /// <summary>The price of the pack's next level, or none at its last level.</summary>
     public static int? NextPrice(UpgradePack pack) =>

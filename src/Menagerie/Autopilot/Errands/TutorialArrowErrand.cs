@@ -4,16 +4,18 @@ using Menagerie.Progression;
 namespace Menagerie.Autopilot.Errands;
 
 /// <summary>
-/// Goes where the tutorial's arrow points and waits there, as a new player does. Animals and cash areas are left to
-/// the errands that catch and pay; a spot where waiting brings nothing is given up for a while.
+/// When nothing else is to be done, goes where the tutorial's arrow points and waits there, as a new player does.
+/// Animals and cash areas are left to the errands that catch and pay; a place where waiting brings nothing (or that
+/// cannot be reached) is given up for a while.
 /// </summary>
 public sealed class TutorialArrowErrand : Errand
 {
-    private const float WaitLimit = 12f;
+    private const float TryFor = 25f;
     private const float GiveUpFor = 45f;
+    private const float Near = 2f;
 
     private Transform? waitingFor;
-    private double arrivedAt = double.MaxValue;
+    private double since;
     private double ignoreUntil;
 
     public override bool Act(AutopilotBot bot)
@@ -24,9 +26,9 @@ public sealed class TutorialArrowErrand : Errand
         }
 
         var now = bot.Sight.World.Time.GameTime;
-        if (target != waitingFor)
+        if (target != waitingFor || (now > ignoreUntil && ignoreUntil > 0d))
         {
-            (waitingFor, arrivedAt, ignoreUntil) = (target, double.MaxValue, 0d);
+            (waitingFor, since, ignoreUntil) = (target, now, 0d);
         }
 
         if (now < ignoreUntil)
@@ -34,16 +36,14 @@ public sealed class TutorialArrowErrand : Errand
             return false;
         }
 
-        var goal = target.Position with { Y = 0f };
-        if (bot.Legs.GoTo(goal, p => TriggerSpot.Ground(p - goal).Length() < 1f))
+        if (now - since > TryFor)
         {
-            arrivedAt = Math.Min(arrivedAt, now);
-            if (now - arrivedAt > WaitLimit)
-            {
-                (ignoreUntil, arrivedAt) = (now + GiveUpFor, double.MaxValue);
-            }
+            ignoreUntil = now + GiveUpFor;
+            return false;
         }
 
+        var goal = target.Position with { Y = 0f };
+        bot.Legs.GoTo(goal, p => TriggerSpot.Ground(p - goal).Length() < Near);
         return true;
     }
 
