@@ -1,7 +1,7 @@
 using Menagerie.Autopilot;
 using Menagerie.Platform.Storage;
 
-namespace Menagerie.Tests.Autopilot;
+namespace Menagerie.Playthrough.Tests;
 
 /// <summary>
 /// The bot playing Level_1 from a save until the level is done or the time is up, with every frame checked and,

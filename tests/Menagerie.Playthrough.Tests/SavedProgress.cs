@@ -7,7 +7,7 @@ using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Storage;
 using Menagerie.Tutorial;
 
-namespace Menagerie.Tests.Autopilot;
+namespace Menagerie.Playthrough.Tests;
 
 /// <summary>
 /// What a save holds of the player's progress, read the same way in every start of the game: the values that may

@@ -2,7 +2,7 @@ using Menagerie.Autopilot;
 using Menagerie.Progression;
 using Menagerie.Tutorial;
 
-namespace Menagerie.Tests.Autopilot;
+namespace Menagerie.Playthrough.Tests;
 
 /// <summary>What the end of Level_1 asks for: the tutorial over, every cash area paid, every door open, a ride in the ship.</summary>
 internal sealed class LevelGoals

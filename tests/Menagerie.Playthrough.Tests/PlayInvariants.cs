@@ -4,7 +4,7 @@ using Menagerie.Content.Animals;
 using Menagerie.Economy;
 using Menagerie.Platform.Scenes;
 
-namespace Menagerie.Tests.Autopilot;
+namespace Menagerie.Playthrough.Tests;
 
 /// <summary>
 /// What must hold in every frame of play, and from one start of the game to the next: no negative cash; a backpack
