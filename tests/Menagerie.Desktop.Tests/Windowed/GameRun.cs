@@ -123,6 +123,13 @@ public sealed class GameRun : IDisposable
         kill.WaitForExit();
     }
 
+    /// <summary>Kills the game outright (SIGKILL), as a crash or a pulled plug would, and waits until it is gone.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public async Task<int> WaitForExitAsync()
     {
         using var cancel = new CancellationTokenSource(ExitTimeout);

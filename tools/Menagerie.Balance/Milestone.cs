@@ -1,0 +1,14 @@
+namespace Menagerie.Balance;
+
+/// <summary>What a moment of a run marks on the chart and in the report.</summary>
+public enum MilestoneKind
+{
+    FirstSale,
+    Unlock,
+    Upgrade,
+    Tutorial,
+    LevelEnd,
+}
+
+/// <summary>A moment of a run: when it came, what kind it is and what it is called in the report.</summary>
+public sealed record Milestone(double Seconds, MilestoneKind Kind, string Name);

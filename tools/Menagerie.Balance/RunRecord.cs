@@ -1,0 +1,20 @@
+namespace Menagerie.Balance;
+
+/// <summary>One seed's game: cash once a second, its milestones, and how long it took to play.</summary>
+public sealed class RunRecord(int seed)
+{
+    public int Seed { get; } = seed;
+
+    public List<(double Seconds, int Cash)> Cash { get; } = [];
+
+    public List<Milestone> Milestones { get; } = [];
+
+    /// <summary>Moments of income (a payment, cash collected) or progress, in order.</summary>
+    public List<double> Activity { get; } = [];
+
+    public double Seconds { get; set; }
+
+    public double WallSeconds { get; set; }
+
+    public double? When(string name) => Milestones.FirstOrDefault(m => m.Name == name)?.Seconds;
+}
