@@ -7,6 +7,9 @@ public sealed class AnimalSpawner : Component
 
     public BoundsComponent? animalbounds;
 
+    /// <summary>Its animals are kept (in a store) rather than wild: no catching range may take them.</summary>
+    public bool keepsAnimals;
+
     public Animal? Animal => animalPrefab;
 
     public Animal CreateAnimal() => CreateAnimal(animalPrefab ?? throw new InvalidOperationException($"The spawner '{Name}' has no animal to make."));

@@ -1,33 +1,28 @@
+using System.Numerics;
 using Menagerie.Animals;
-using Menagerie.Content;
-using Menagerie.Economy;
-using Menagerie.Platform.Storage;
-using Menagerie.Tests.Progression;
 
 namespace Menagerie.Tests.Animals;
 
-/// <summary>The ship's range works over the island too, where it must leave a store's animals alone.</summary>
-public sealed class WildAnimalsOnlyTests
+/// <summary>The ship's range works over the island too, where it must leave alone the animals a store keeps.</summary>
+public sealed class WildAnimalsOnlyTests : IDisposable
 {
-    private const int Stocked = 4;
+    private readonly CatchingWorld game = new(playerLevel: 2);
 
-    [Fact]
-    public void The_ship_held_over_an_open_store_catches_none_of_its_animals()
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("wild", AnimalConditionEnum.throwing, 1)]
+    [InlineData("kept in a store", AnimalConditionEnum.normal, 0)]
+    public void A_range_catches_only_wild_animals(string where, AnimalConditionEnum expected, int caught)
     {
-        using var save = new MemoryKeyValueStore();
-        save.SetBool("cashArea1", true);
-        save.SetInt("storeCount_1", Stocked);
-        using var ride = new ShipRide(store: save);
-        ride.Board();
+        game.Spawner.keepsAnimals = where == "kept in a store";
+        var animal = game.Spawn("Fish");
+        var range = game.Range(Vector3.Zero, isPlayer: false);
+        game.Run(0.2f);
+        range.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        game.Run(3f);
 
-        Assert.True(ride.SteerUntilNear(() => IslandSpots.FishStore, () => ride.Ship.Transform.Position, 1.5f), $"the ship never reached the store from {ride.Ship.Transform.Position}");
-        ride.Wait(6f);
-
-        var store = ride.World.FindComponents<StoreArea>().Single(s => s.cashArea!.extraKey == 1);
-        Assert.Equal(Stocked, save.GetInt("storeCount_1"));
-        Assert.Equal(Stocked, store.animals.Count);
-        Assert.All(store.animals, a => Assert.Equal(AnimalConditionEnum.normal, a.animalCondition_current));
-        Assert.Equal(0, save.GetInt("capacity"));
-        Assert.Empty(ride.Ship.playerVisionArea.animalList);
+        Assert.Equal(expected, animal.animalCondition_current);
+        Assert.Equal(caught, game.Backpack.Capacity_Count());
     }
 }

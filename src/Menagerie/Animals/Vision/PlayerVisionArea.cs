@@ -71,27 +71,42 @@ public sealed class PlayerVisionArea : Component
             return;
         }
 
-        animal.AnimalStateManager_script?.SetState_Escape(this);
+        if (!IsCaughtByAnother(animal))
+        {
+            animal.AnimalStateManager_script?.SetState_Escape(this);
+        }
+
         AnimalList_Add(animal);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag != AnimalTag || other.GetComponent<Animal>() is not { } animal)
+        if (other.Tag != AnimalTag || other.GetComponent<Animal>() is not { } animal || !IsWild(animal))
         {
             return;
         }
 
-        animal.AnimalStateManager_script?.SetState_Normal();
+        if (!IsCaughtByAnother(animal))
+        {
+            animal.AnimalStateManager_script?.SetState_Normal();
+        }
+
         AnimalList_Remove(animal);
         ChooseCatchingAnimal();
     }
 
     /// <summary>
-    /// Only an animal of a zone out at sea is there to catch: the ship's range also works over the island, where a
-    /// store's animals and those customers carry must stay where they are.
+    /// Only a wild animal is there to catch: the ship's range also works over the island, where a store's animals and
+    /// those customers carry (which no spawner holds) must stay where they are.
     /// </summary>
-    private static bool IsWild(Animal animal) => animal.GetComponentInParent<AnimalZone>() is not null;
+    private static bool IsWild(Animal animal) => animal.GetComponentInParent<AnimalSpawner>() is { keepsAnimals: false };
+
+    /// <summary>
+    /// The player's own range stays on while the player rides the ship; an animal one range is catching is that
+    /// range's until it lets go, so the other neither scares it nor frees it.
+    /// </summary>
+    private bool IsCaughtByAnother(Animal animal) =>
+        animal.animalCondition_current == AnimalConditionEnum.catching && animal.AnimalStateManager_script?.PlayerVisionArea_script != this;
 
     private bool ReactsToAnimals() =>
         playerManager?.playerMovement is not { } movement || movement.GetAirBool || !movement.isMoveAvailable;
@@ -121,7 +136,7 @@ public sealed class PlayerVisionArea : Component
         }
 
         var playerLevel = PlayerLevel.instance.PlayerLevelValue;
-        var next = animalList.Find(a => a.level <= playerLevel);
+        var next = animalList.Find(a => a.level <= playerLevel && !IsCaughtByAnother(a));
         if (next?.AnimalStateManager_script is not { } stateManager)
         {
             return;

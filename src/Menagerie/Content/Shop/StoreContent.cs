@@ -58,7 +58,7 @@ public static class StoreContent
         {
             boundsData = new BoundsData(new Vector3(0f, swimHeight, 0f), new Vector3((Footprint.X / 2f) - 1f, 0f, (Footprint.Y / 2f) - 0.95f)),
         });
-        var spawner = animals.AddComponent(new AnimalSpawner { animalPrefab = AnimalTemplates.Prefab(site.Kind, world), animalbounds = bounds });
+        var spawner = animals.AddComponent(new AnimalSpawner { animalPrefab = AnimalTemplates.Prefab(site.Kind, world), animalbounds = bounds, keepsAnimals = true });
         var storeArea = store.AddComponent(new StoreArea
         {
             storeCapacity = 0,
