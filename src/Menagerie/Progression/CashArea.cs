@@ -40,6 +40,9 @@ public sealed class CashArea : Component, ICashDropEvents
     /// <summary>Raised once, with this area, when it completes.</summary>
     public readonly Signal<CashArea> UnlockAction = new();
 
+    /// <summary>Raised with this area after each portion, once the price left is stored.</summary>
+    public readonly Signal<CashArea> CashPaidAction = new();
+
     public int cashAmount_base = 5;
     public int cashAmount_step = 5;
     public int cashAmount_current;
@@ -87,6 +90,9 @@ public sealed class CashArea : Component, ICashDropEvents
         get => World.Store.GetInt(CostKey, costAmount_total);
         private set => World.Store.SetInt(CostKey, value);
     }
+
+    /// <summary>How much of the full price is paid, 0 to 1; a stored remainder above a since-lowered price reads as nothing paid.</summary>
+    public float PaidShare => costAmount_total > 0 ? Math.Clamp(1f - ((float)CostAmount_remain / costAmount_total), 0f, 1f) : 0f;
 
     private string ExtraKeyText => extraKey.ToString(CultureInfo.InvariantCulture);
 
@@ -221,6 +227,7 @@ public sealed class CashArea : Component, ICashDropEvents
         cash.Cash_Change(-cashAmount_current);
         CostAmount_remain = remain - cashAmount_current;
         ShowRemain(remain - cashAmount_current);
+        CashPaidAction.Raise(this);
         AudioPlayer.Play(portionSound, PortionPitch(portionsInRun++));
         if (cashPack is not null && cashStartTransform is not null)
         {
