@@ -29,15 +29,19 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         await game.WaitForLineAsync(SceneManager.ActiveMessage(GameScenes.Level1), StartTimeout);
 
         // The level's first frame is drawn after the frame that switched scenes.
-        await Task.Delay(TimeSpan.FromMilliseconds(500));
-        var island = await ScreenGrab.TakeAsync(screen, temp.File("island.png"));
+        await ScreenGrab.WaitForAsync(screen, temp.File("island.png"), ShowsIsland, StartTimeout);
 
         // The start screen goes with a click anywhere; that press moves nobody.
-        await Xdotool.ClickAsync(screen, 640, 360);
+        await Xdotool.ClickAsync(screen, 640, 360, () => ScreenGrab.FramesAsync(screen, temp.File("press.png"), 2, StartTimeout));
         await game.WaitForLineAsync(Menagerie.UI.StartPanel.StartedLog, StartTimeout);
 
-        // Straight up the screen is toward the diving board and the fish beyond it.
-        await Xdotool.PressPointerAsync(screen, 640, 500);
+        // The first cash area opens the level-up card, which holds the keeper until it is closed.
+        await game.WaitForLineAsync("show panel", StartTimeout);
+        await ScreenGrab.WaitForAsync(screen, temp.File("card.png"), p => CardFaceShare(p) > 0.4, StartTimeout);
+        await Xdotool.HoldAsync(screen, "Escape", () => ScreenGrab.WaitForAsync(screen, temp.File("closed.png"), p => CardFaceShare(p) < 0.1, StartTimeout));
+
+        // Straight up the screen is toward the diving board and the fish beyond it; the drag starts where the game saw the press.
+        await Xdotool.PressPointerAsync(screen, 640, 500, () => ScreenGrab.FramesAsync(screen, temp.File("drag.png"), 2, StartTimeout));
         for (var y = 470; y >= 380; y -= 30)
         {
             await Xdotool.MovePointerAsync(screen, 640, y);
@@ -51,7 +55,6 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         var loadingActive = IndexOf(game, SceneManager.ActiveMessage(GameScenes.Loading));
         Assert.InRange(loadingActive, 0, IndexOf(game, SceneManager.ActiveMessage(GameScenes.Level1)) - 1);
         Assert.True(SeaShare(loading, 0, 0, loading.Width, 360) > 0.8, "the loading screen should be the open sea behind the title");
-        Assert.True(SeaShare(island, 0, 0, island.Width, island.Height) < 0.6, "the first frame should show the island, not open sea");
         Assert.True(SeaBesideHint(Screenshot.Load(shot)), "the game's own last frame should show the sea");
         Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
@@ -72,8 +75,15 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         && DeepShare(picture, 600, 460, 80, 30) > 0.5
         && SeaBesideHint(picture);
 
+    /// <summary>The level shows the island, not the open sea of the loading screen.</summary>
+    private static bool ShowsIsland(Screenshot picture) => SeaShare(picture, 0, 0, picture.Width, picture.Height) < 0.6;
+
     private static bool SeaBesideHint(Screenshot picture) =>
         SeaShare(picture, 0, BelowHud, BesideHint, 50) > 0.9 && SeaShare(picture, picture.Width - BesideHint, BelowHud, BesideHint, 50) > 0.9;
+
+    /// <summary>The white of the level-up card's face around the animal's name and price, in the middle of the window.</summary>
+    private static double CardFaceShare(Screenshot picture) =>
+        picture.Count(400, 450, 480, 90, c => c.R > 232 && c.G > 232 && c.B > 232) / (480d * 90d);
 
     private static double DeepShare(Screenshot picture, int left, int top, int width, int height) =>
         picture.Count(left, top, width, height, c => c.R < 90 && c.B > 150) / (double)(width * height);

@@ -25,9 +25,11 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         await OpenMenuAsync(game, screen);
         var paused = await game.WaitForLineAsync($"Game paused ({PauseMenu.PauseReason})", StepTimeout);
         await Task.Delay(TimeSpan.FromSeconds(1));
-        await Xdotool.PressAsync(screen, "Escape");
+
+        // A paused world draws the same picture each frame: another key shows a frame has read Esc up before it goes down again.
+        await PressUntilAsync(game, screen, "Down", $"{MenuNavigation.FocusLog}Settings");
+        await PressUntilAsync(game, screen, "Escape", PauseMenu.ClosedLog);
         var resumed = await game.WaitForLineAsync($"Game resumed ({PauseMenu.PauseReason})", StepTimeout);
-        await game.WaitForLineAsync(PauseMenu.ClosedLog, StepTimeout);
 
         Assert.Equal(ClockIn(paused), ClockIn(resumed));
         Assert.True(ClockIn(paused) > 0d);
@@ -46,12 +48,14 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         await OpenMenuAsync(game, screen);
         await PressUntilAsync(game, screen, "Down", $"{MenuNavigation.FocusLog}Settings");
         await PressUntilAsync(game, screen, "Return", $"{PauseMenu.PageLog}{PausePage.Settings}");
-        await Xdotool.PressAsync(screen, "Return");
+        // Space, not Return again: a key let go and pressed again between two frames would read as held.
+        await PressUntilAsync(game, screen, "space", SoundSwitch.SwitchedLog + "off");
         await PressUntilAsync(game, screen, "Escape", $"{PauseMenu.PageLog}{PausePage.Main}", occurrence: 2);
         await PressUntilAsync(game, screen, "Up", $"{MenuNavigation.FocusLog}Quit");
-        await Xdotool.PressAsync(screen, "Return");
+        var exitCode = 0;
+        await Xdotool.HoldAsync(screen, "Return", async () => exitCode = await game.WaitForExitAsync());
 
-        Assert.Equal(0, await game.WaitForExitAsync());
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{string.Join('\n', game.Output)}");
         Assert.Contains(game.Output, l => l.Contains(PauseMenu.QuitLog, StringComparison.Ordinal));
         using var store = SqliteKeyValueStore.Open(save, new GameLog());
         Assert.Equal(0, store.GetInt(SoundSwitch.SoundKey, 1));
@@ -63,20 +67,34 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         double.Parse(line[(line.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..].TrimEnd(' ', 's'), CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Presses Esc until the menu opens: a new game opens on the level-up card of the first cash area, and Esc
-    /// closes that first.
+    /// Presses Esc until the menu opens: a new game opens on the level-up card of the first cash area, and the first
+    /// Esc closes that.
     /// </summary>
-    private static Task OpenMenuAsync(GameRun game, string screen) => PressUntilSeenAsync(game, screen, "Escape", PauseMenu.OpenedLog);
+    private async Task OpenMenuAsync(GameRun game, string screen)
+    {
+        await game.WaitForLineAsync("show panel", StepTimeout);
+        await PressUntilSeenAsync(game, screen, "Escape", PauseMenu.OpenedLog);
+    }
 
-    /// <summary>Presses the key again every few seconds until the game prints <paramref name="line"/>.</summary>
-    private static async Task PressUntilSeenAsync(GameRun game, string screen, string key, string line)
+    /// <summary>
+    /// Holds the key for a few seconds at a time, pressing it anew each time, until the game prints <paramref name="line"/>:
+    /// a press may come before the screen that takes it, or close another screen first.
+    /// </summary>
+    private async Task PressUntilSeenAsync(GameRun game, string screen, string key, string line)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!game.Output.Any(l => l.Contains(line, StringComparison.Ordinal)))
+        while (true)
         {
+            await Xdotool.HoldAsync(screen, key, () => WaitQuietlyAsync(game, line, TimeSpan.FromSeconds(3)));
+            if (game.Output.Any(l => l.Contains(line, StringComparison.Ordinal)))
+            {
+                return;
+            }
+
             Assert.True(clock.Elapsed < StepTimeout, $"{key} never brought '{line}'");
-            await Xdotool.PressAsync(screen, key);
-            await WaitQuietlyAsync(game, line, TimeSpan.FromSeconds(5));
+
+            // The game must read the key up before the next press, or the two would be one long hold.
+            await ScreenGrab.FramesAsync(screen, temp.File("between.png"), 1, StepTimeout);
         }
     }
 
@@ -92,12 +110,9 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         }
     }
 
-    /// <summary>Presses the key and waits until the game says it took it.</summary>
-    private static async Task PressUntilAsync(GameRun game, string screen, string key, string line, int occurrence = 1)
-    {
-        await Xdotool.PressAsync(screen, key);
-        await game.WaitForLineAsync(line, StepTimeout, occurrence);
-    }
+    /// <summary>Holds the key down until the game says it took it.</summary>
+    private static Task PressUntilAsync(GameRun game, string screen, string key, string line, int occurrence = 1) =>
+        Xdotool.HoldAsync(screen, key, () => game.WaitForLineAsync(line, StepTimeout, occurrence));
 
     private async Task<GameRun> StartPlayingAsync(string screen, string? save = null)
     {

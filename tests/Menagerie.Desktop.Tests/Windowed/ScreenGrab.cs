@@ -24,6 +24,23 @@ public static class ScreenGrab
         }
     }
 
+    /// <summary>
+    /// Waits until the display has changed <paramref name="frames"/> times, so the game has drawn that many new
+    /// frames and read its devices after each; the scene must move (a pulse, the sea) for the changes to show.
+    /// </summary>
+    public static async Task FramesAsync(string display, string path, int frames, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = await TakeAsync(display, path);
+        for (var seen = 0; seen < frames;)
+        {
+            Assert.True(clock.Elapsed < timeout, $"the display changed {seen} of {frames} time(s) within {timeout}; the last grab is {path}");
+            var next = await TakeAsync(display, path);
+            seen += next.SameAs(last) ? 0 : 1;
+            last = next;
+        }
+    }
+
     public static async Task<Screenshot> TakeAsync(string display, string path)
     {
         var import = DisplayServer.ExecutableOnPath("import") ?? throw new InvalidOperationException("The windowed tests need ImageMagick's import (Debian: apt-get install imagemagick).");

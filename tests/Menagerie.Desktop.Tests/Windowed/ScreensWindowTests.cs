@@ -1,4 +1,3 @@
-using System.Globalization;
 using Menagerie.Desktop.Hosting;
 using Menagerie.Showcase;
 using Menagerie.UI;
@@ -26,18 +25,24 @@ public sealed class ScreensWindowTests(DisplayServer display) : IDisposable
 
         foreach (var (width, height) in new[] { (800, 600), (640, 1000) })
         {
+            var resized = $"Window resized to {width}x{height}";
             await Xdotool.ResizeAsync(screen, width, height);
-            await game.WaitForLineAsync($"Window resized to {width}x{height}", StartTimeout);
-            await Task.Delay(TimeSpan.FromMilliseconds(600));
+            await game.WaitForLineAsync(resized, StartTimeout);
+            foreach (var label in HudLabels.Append("cash amount"))
+            {
+                await LoggedScreenRect.WaitForAfterAsync(game, label, resized, StartTimeout);
+            }
+
+            // A place that settles a frame after the resize is logged again by then.
+            await ScreenGrab.FramesAsync(screen, temp.File($"settled-{width}x{height}.png"), 2, StartTimeout);
             foreach (var label in HudLabels)
             {
-                var rect = LastRect(game, label);
+                var rect = LoggedScreenRect.Last(game, label);
                 Assert.True(rect.Left >= 0 && rect.Top >= 0 && rect.Left + rect.Width <= width && rect.Top + rect.Height <= height, $"the {label} at {rect} leaves the {width}x{height} window");
             }
 
-            var resized = LastRect(game, "cash amount");
-            var grab = await ScreenGrab.WaitForAsync(screen, temp.File($"hud-{width}x{height}.png"), p => Lettering(p, resized) > 30, StartTimeout);
-            Assert.True(Lettering(grab, resized) > 30);
+            var cash = LoggedScreenRect.Last(game, "cash amount");
+            await ScreenGrab.WaitForAsync(screen, temp.File($"hud-{width}x{height}.png"), p => Lettering(p, cash) > 30, StartTimeout);
         }
 
         game.Terminate();
@@ -50,24 +55,25 @@ public sealed class ScreensWindowTests(DisplayServer display) : IDisposable
     {
         var screen = display.RequireDisplay();
         using var game = await StartAsync(screen);
+        var hint = await LoggedScreenRect.WaitForAsync(game, "hint line", StartTimeout);
 
-        await Xdotool.PressAsync(screen, "l");
+        // A new game's first cash area opens the card on the fish; it goes first, so the card the L key asks for opens.
         await game.WaitForLineAsync("show panel", StartTimeout);
         var card = await LoggedScreenRect.WaitForAsync(game, "level-up card", StartTimeout);
         var preview = await LoggedScreenRect.WaitForAsync(game, "preview", StartTimeout);
-        var hint = await LoggedScreenRect.WaitForAsync(game, "hint line", StartTimeout);
+
+        // The tutorial's white hint line stays over the top of the card's place.
+        var belowHint = Below(card, hint.Top + hint.Height);
+        await ScreenGrab.WaitForAsync(screen, temp.File("fish-card.png"), p => CardWhite(p, card) > 0.4, StartTimeout);
+        await CloseCardAsync(screen, belowHint, "fish-closed.png");
+
+        await Xdotool.HoldAsync(screen, "l", () => game.WaitForLineAsync("show panel", StartTimeout, occurrence: 2));
 
         // The grass under the dim is green too: the turtle counts only once the card covers it.
         var first = await ScreenGrab.WaitForAsync(screen, temp.File("card.png"), p => CardWhite(p, card) > 0.4 && Turtle(p, preview) > 400, StartTimeout);
-        await Task.Delay(TimeSpan.FromSeconds(1));
-        var later = await ScreenGrab.TakeAsync(screen, temp.File("card-later.png"));
-        Assert.True(Turtle(later, preview) > 400, "the turtle left its preview");
-        Assert.True(Changed(first, later, preview) > 200, "the turtle does not turn");
+        await ScreenGrab.WaitForAsync(screen, temp.File("card-later.png"), p => Turtle(p, preview) > 400 && Changed(first, p, preview) > 200, StartTimeout);
 
-        await Xdotool.PressAsync(screen, "Escape");
-        // The tutorial's white hint line stays over the top of the card's place.
-        var belowHint = Below(card, hint.Top + hint.Height);
-        await ScreenGrab.WaitForAsync(screen, temp.File("closed.png"), p => CardWhite(p, belowHint) < 0.1, StartTimeout);
+        await CloseCardAsync(screen, belowHint, "closed.png");
 
         game.Terminate();
         Assert.Equal(0, await game.WaitForExitAsync());
@@ -82,19 +88,14 @@ public sealed class ScreensWindowTests(DisplayServer display) : IDisposable
         var game = GameRun.StartShowcase(screen, temp.File("home"), "--scene", ScreensScene.Name, "--seed", "3", "--save", temp.File("save.db"));
         var prompt = await LoggedScreenRect.WaitForAsync(game, "prompt", StartTimeout);
         await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
-        await Xdotool.ClickAsync(screen, prompt.CenterX, prompt.CenterY);
+        await Xdotool.ClickAsync(screen, prompt.CenterX, prompt.CenterY, () => ScreenGrab.FramesAsync(screen, temp.File("press.png"), 2, StartTimeout));
         await game.WaitForLineAsync(StartPanel.StartedLog, StartTimeout);
         return game;
     }
 
-    /// <summary>Where the element was logged last, after the window's latest change.</summary>
-    private static LoggedScreenRect LastRect(GameRun game, string label)
-    {
-        var marker = $"{ScreenRectLog.Prefix}{label} at ";
-        var line = game.Output.Last(l => l.Contains(marker, StringComparison.Ordinal));
-        var numbers = line[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..].Split(',').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToArray();
-        return new LoggedScreenRect(numbers[0], numbers[1], numbers[2], numbers[3]);
-    }
+    /// <summary>Holds Esc until the card is gone from <paramref name="place"/>.</summary>
+    private Task CloseCardAsync(string screen, LoggedScreenRect place, string grab) =>
+        Xdotool.HoldAsync(screen, "Escape", () => ScreenGrab.WaitForAsync(screen, temp.File(grab), p => CardWhite(p, place) < 0.1, StartTimeout));
 
     /// <summary>The HUD's dark-blue lettering on its white card.</summary>
     private static int Lettering(Screenshot picture, LoggedScreenRect rect) =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Menagerie.Desktop.Tests.Windowed;
@@ -36,6 +37,11 @@ public sealed class Screenshot
     }
 
     public Color this[int x, int y] => pixels[(y * Width) + x];
+
+    /// <summary>Whether <paramref name="other"/> has the same size and every pixel alike.</summary>
+    public bool SameAs(Screenshot other) =>
+        (Width, Height) == (other.Width, other.Height)
+        && MemoryMarshal.AsBytes(pixels.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(other.pixels.AsSpan()));
 
     /// <summary>How many distinct colours the image has, ignoring the two lowest bits of each channel.</summary>
     public int DistinctColors() => pixels.Select(c => (c.R >> 2, c.G >> 2, c.B >> 2)).Distinct().Count();

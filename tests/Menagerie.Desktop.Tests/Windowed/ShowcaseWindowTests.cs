@@ -86,12 +86,13 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
     {
         var save = temp.File("save.db");
         var screen = display.RequireDisplay();
-        using var game = GameRun.StartShowcase(screen, temp.File("home"), "--scene", "Showcase", "--frames", "300", "--save", save);
+        using var game = GameRun.StartShowcase(screen, temp.File("home"), "--scene", "Showcase", "--save", save);
         var button = await LoggedScreenRect.WaitForAsync(game, "button", StartTimeout);
         await game.WaitForLineAsync(DesktopLoop.FirstFrameShown, StartTimeout);
 
-        await Xdotool.ClickAsync(screen, button.CenterX, button.CenterY);
+        await Xdotool.ClickAsync(screen, button.CenterX, button.CenterY, () => ScreenGrab.FramesAsync(screen, temp.File("press.png"), 2, StartTimeout));
         await game.WaitForLineAsync("Showcase button clicked (1)", StartTimeout);
+        game.Terminate();
 
         Assert.Equal(0, await game.WaitForExitAsync());
         using var store = SqliteKeyValueStore.Open(save, new GameLog());
@@ -113,10 +114,11 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
         foreach (var keys in new[] { "F11", "alt+Return" })
         {
             toggles++;
-            await Xdotool.PressAsync(screen, keys);
-            await game.WaitForLineAsync(full, StartTimeout, toggles);
-            await Xdotool.PressAsync(screen, keys);
-            await game.WaitForLineAsync(Windowed, StartTimeout, toggles + 1);
+            await Xdotool.HoldAsync(screen, keys, () => game.WaitForLineAsync(full, StartTimeout, toggles));
+
+            // The game must read the keys up before they go down again, or the two presses would be one long hold.
+            await ScreenGrab.FramesAsync(screen, temp.File("between.png"), 1, StartTimeout);
+            await Xdotool.HoldAsync(screen, keys, () => game.WaitForLineAsync(Windowed, StartTimeout, toggles + 1));
         }
 
         Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));

@@ -3,30 +3,25 @@ using System.Diagnostics;
 namespace Menagerie.Desktop.Tests.Windowed;
 
 /// <summary>
-/// The real mouse, keyboard and window manager requests on the test display. A press and release in one frame
-/// are missed, so buttons and keys are held for a few frames.
+/// The real mouse, keyboard and window manager requests on the test display. The game reads its devices once a
+/// frame, so a press and release between two frames are missed: buttons and keys stay down until the caller has
+/// seen what it waits for (frames drawn, a line logged, a picture changed), however slow the frames are.
 /// </summary>
 public static class Xdotool
 {
-    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
-
-    public static async Task ClickAsync(string display, int x, int y)
+    /// <summary>Clicks a point of the game's window, holding the button down until <paramref name="held"/> is done.</summary>
+    public static async Task ClickAsync(string display, int x, int y, Func<Task> held)
     {
-        var window = await GameWindowAsync(display);
-        await RunAsync(display, "mousemove", "--window", window, Number(x), Number(y));
-        await Task.Delay(100);
-        await RunAsync(display, "mousedown", "1");
-        await Task.Delay(Hold);
-        await RunAsync(display, "mouseup", "1");
+        await PressPointerAsync(display, x, y, held);
+        await ReleasePointerAsync(display);
     }
 
-    /// <summary>Moves the pointer to a point of the game's window and holds the left button down there.</summary>
-    public static async Task PressPointerAsync(string display, int x, int y)
+    /// <summary>Moves the pointer to a point of the game's window and holds the left button down there; <paramref name="held"/> says when the game has seen it.</summary>
+    public static async Task PressPointerAsync(string display, int x, int y, Func<Task> held)
     {
         await MovePointerAsync(display, x, y);
-        await Task.Delay(100);
         await RunAsync(display, "mousedown", "1");
-        await Task.Delay(Hold);
+        await LetGoIfFailingAsync(held, () => ReleasePointerAsync(display));
     }
 
     public static async Task MovePointerAsync(string display, int x, int y) =>
@@ -34,13 +29,13 @@ public static class Xdotool
 
     public static async Task ReleasePointerAsync(string display) => await RunAsync(display, "mouseup", "1");
 
-    /// <summary>Holds a key or chord such as "F11" or "alt+Return", then lets go.</summary>
-    public static async Task PressAsync(string display, string keys)
+    /// <summary>Holds a key or chord such as "F11" or "alt+Return" down until <paramref name="held"/> is done, then lets go.</summary>
+    public static async Task HoldAsync(string display, string keys, Func<Task> held)
     {
         // Sent to the focused window (the game's) as real key events: events sent to a named window are marked synthetic.
         await GameWindowAsync(display);
         await RunAsync(display, "keydown", keys);
-        await Task.Delay(Hold);
+        await LetGoIfFailingAsync(held, () => RunAsync(display, "keyup", keys));
         await RunAsync(display, "keyup", keys);
     }
 
@@ -70,12 +65,26 @@ public static class Xdotool
     private static async Task<string> GameWindowAsync(string display) =>
         (await RunAsync(display, "search", "--sync", "--name", "^Menagerie$")).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
+    /// <summary>Waits for <paramref name="held"/>; when it fails, lets go first, so the next test starts with nothing held.</summary>
+    private static async Task LetGoIfFailingAsync(Func<Task> held, Func<Task> release)
+    {
+        try
+        {
+            await held();
+        }
+        catch
+        {
+            await release();
+            throw;
+        }
+    }
+
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static async Task<string> RunAsync(string display, params string[] args)
     {
         var path = DisplayServer.ExecutableOnPath("xdotool") ?? throw new InvalidOperationException("The windowed tests need xdotool (Debian: apt-get install xdotool).");
-        var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.Environment["DISPLAY"] = display;
         foreach (var arg in args)
         {
@@ -83,10 +92,11 @@ public static class Xdotool
         }
 
         using var process = Process.Start(start)!;
-        var output = await process.StandardOutput.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
         using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(20));
         await process.WaitForExitAsync(cancel.Token);
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
-        return output;
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed with exit code {process.ExitCode}: {await errors}");
+        return await output;
     }
 }

@@ -158,6 +158,19 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_second_level_ring_removes_its_own_object_and_the_first_stays_the_ring()
+    {
+        var first = LevelProgress_Circle.instance!;
+        var second = screens.World.CreateObject("SecondRing");
+        second.AddComponent(new LevelProgress_Circle());
+        screens.Step();
+
+        Assert.Same(first, LevelProgress_Circle.instance);
+        Assert.False(second.IsLive);
+        Assert.True(first.SceneObject.IsLive);
+    }
+
+    [Fact]
     public void The_cash_icon_is_where_the_hud_shows_it_on_the_screen_and_in_the_world()
     {
         var cash = CashUIManager.instance!;

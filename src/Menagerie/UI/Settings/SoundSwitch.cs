@@ -11,6 +11,9 @@ public static class SoundSwitch
 {
     public const string SoundKey = "Sound";
 
+    /// <summary>Logged when the player switches the sound, with "on" or "off" after it.</summary>
+    public const string SwitchedLog = "Sound switched ";
+
     private const string ChangedSlot = "SoundSwitch.Changed";
 
     public static bool IsOn(World world) => world.Store.GetInt(SoundKey, 1) == 1;
@@ -29,6 +32,7 @@ public static class SoundSwitch
             Apply(world);
         }
 
+        world.Log.Info(SwitchedLog + (on ? "on" : "off"));
         Changed(world).Raise();
     }
 

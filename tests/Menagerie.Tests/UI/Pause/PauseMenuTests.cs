@@ -96,6 +96,7 @@ public sealed class PauseMenuTests : IDisposable
 
         stage.Keys(Key.Enter);
         Assert.Equal(0, stage.World.Store.GetInt(SoundSwitch.SoundKey, 1));
+        Assert.True(stage.World.Log.Contains(LogLevel.Information, SoundSwitch.SwitchedLog + "off"));
 
         stage.Keys(Key.Down, Key.Right, Key.Right, Key.Down, Key.Left, Key.Down, Key.Enter, Key.Down, Key.Down, Key.Right);
         var preferences = stage.World.Preferences();
@@ -103,6 +104,7 @@ public sealed class PauseMenuTests : IDisposable
 
         stage.Keys(Key.Up, Key.Up, Key.Up, Key.Up, Key.Up, Key.Enter);
         Assert.Equal(1, stage.World.Store.GetInt(SoundSwitch.SoundKey, 1));
+        Assert.True(stage.World.Log.Contains(LogLevel.Information, SoundSwitch.SwitchedLog + "on"));
     }
 
     [Fact]
