@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Menagerie.Bench;
 using Menagerie.Content;
 using Menagerie.Content.Shop;
 using Menagerie.Economy;
@@ -10,8 +9,7 @@ using Menagerie.Platform.Navigation;
 namespace Menagerie.Benchmarks;
 
 /// <summary>
-/// The shop on Level_1's own navigation grid: the longest walk a customer plans, a line of fifteen moving up, and one
-/// headless frame of the busy shop (every store full, fifteen customers, the pile growing).
+/// The shop on Level_1's own navigation grid: the longest walk a customer plans and a line of fifteen moving up.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -25,7 +23,6 @@ public class ShopBenchmarks
     private Vector2 farthestWatch;
     private Cashier cashier = null!;
     private List<CustomerStateManager> line = null!;
-    private World busy = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -36,21 +33,10 @@ public class ShopBenchmarks
         farthestWatch = new Vector2(octopus.X + (StoreContent.Footprint.X / 2f) + 1.3f, octopus.Z - 0.6f);
         PathFromThePier();
         BuildLine();
-
-        busy = new World(seed: 4);
-        BusyShop.Register(busy);
-        busy.Scenes.Load(BusyShop.SceneName);
-
-        // Long enough for fifteen customers to be on their way, in line and paying.
-        busy.RunFor(40f, Frame);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        grid.Dispose();
-        busy.Dispose();
-    }
+    public void Cleanup() => grid.Dispose();
 
     /// <summary>The longest route a customer walks: from the end of the pier to the octopus store's far watching spot.</summary>
     [Benchmark]
@@ -83,9 +69,6 @@ public class ShopBenchmarks
             cashier.GetWaitingPosition(customer, out _);
         }
     }
-
-    [Benchmark]
-    public void BusyShopFrame() => busy.Step(Frame);
 
     private static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
 

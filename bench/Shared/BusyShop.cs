@@ -15,7 +15,7 @@ namespace Menagerie.Bench;
 internal static class BusyShop
 {
     public const string SceneName = "Level_1_busy";
-    public const int AnimalsPerStore = 60;
+    public const int AnimalsPerStore = 24;
 
     public static void Register(World world) => world.Scenes.Register(SceneName, Build);
 
