@@ -56,23 +56,23 @@ public static class KioskContent
         return kiosk.AddComponent(new Cashier { waitingPoints = points, particleObject = WaitMarker(kiosk) });
     }
 
-    // A counter with a till, a striped parasol at its east end and the sign at its west end; nothing roofs over the
-    // mat behind it, so the camera always sees the player serving.
+    // A counter with a till, and a striped parasol with the sign in front of it at its west end, clear of the money
+    // pile beside its east end; nothing roofs over the mat behind the counter, so the camera always sees the player.
     private static void BuildStall(ModelBuilder model, SceneObject kiosk)
     {
         var half = Footprint / 2f;
         model.Add("Counter", MeshDescription.Box, Palette.Wood, new Vector3(0f, 0.5f, 0f), new Vector3(Footprint.X, 1f, Footprint.Y));
         model.Add("CounterFront", MeshDescription.Box, Palette.KioskPanel, new Vector3(0f, 0.5f, -half.Y - 0.01f), new Vector3(Footprint.X - 0.3f, 0.7f, 0.02f));
         model.Add("Top", MeshDescription.Box, Palette.Picket, new Vector3(0f, 1.04f, 0f), new Vector3(Footprint.X + 0.2f, 0.08f, Footprint.Y + 0.2f));
-        model.Add("Till", MeshDescription.Box, Palette.Metal, new Vector3(-0.6f, 1.25f, 0.15f), new Vector3(0.6f, 0.35f, 0.45f), new Vector3(-10f, 0f, 0f));
-        model.Add("TillScreen", MeshDescription.Box, Palette.Banknote, new Vector3(-0.6f, 1.48f, 0.05f), new Vector3(0.4f, 0.18f, 0.05f), new Vector3(25f, 0f, 0f));
-        model.Add("Coins", MeshDescription.Cylinder(8), Palette.Gold, new Vector3(0.5f, 1.12f, 0.1f), new Vector3(0.3f, 0.08f, 0.3f));
-        var parasol = new Vector3(half.X + 0.5f, 0f, 0.4f);
+        model.Add("Till", MeshDescription.Box, Palette.Metal, new Vector3(0.6f, 1.25f, 0.15f), new Vector3(0.6f, 0.35f, 0.45f), new Vector3(-10f, 0f, 0f));
+        model.Add("TillScreen", MeshDescription.Box, Palette.Banknote, new Vector3(0.6f, 1.48f, 0.05f), new Vector3(0.4f, 0.18f, 0.05f), new Vector3(25f, 0f, 0f));
+        model.Add("Coins", MeshDescription.Cylinder(8), Palette.Gold, new Vector3(-0.5f, 1.12f, 0.1f), new Vector3(0.3f, 0.08f, 0.3f));
+        var parasol = new Vector3(-half.X - 0.5f, 0f, 0.4f);
         model.Add("ParasolPole", MeshDescription.Cylinder(6), Palette.Picket, parasol + new Vector3(0f, 1.45f, 0f), new Vector3(0.1f, 2.9f, 0.1f));
         model.Add("Parasol", MeshDescription.Cone(10), Palette.Awning, parasol + new Vector3(0f, 2.85f, 0f), new Vector3(2.6f, 0.7f, 2.6f));
         model.Add("ParasolStripe", MeshDescription.Cone(10), Palette.Picket, parasol + new Vector3(0f, 3.07f, 0f), new Vector3(1.3f, 0.35f, 1.3f));
-        model.Add("SignPost", MeshDescription.Cylinder(6), Palette.Wood, new Vector3(-half.X - 0.4f, 1.1f, -0.3f), new Vector3(0.12f, 2.2f, 0.12f));
-        Sign(kiosk, new Vector3(-half.X - 0.4f, 2.3f, -0.36f));
+        model.Add("SignPost", MeshDescription.Cylinder(6), Palette.Wood, new Vector3(-half.X - 0.6f, 0.8f, -1.3f), new Vector3(0.12f, 1.6f, 0.12f));
+        Sign(kiosk, new Vector3(-half.X - 0.6f, 1.65f, -1.36f));
     }
 
     // "CASH" on a board on its post, facing the customers and the camera.
