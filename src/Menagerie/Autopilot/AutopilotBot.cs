@@ -26,6 +26,7 @@ public sealed class AutopilotBot : IInputSource
         Hands = new BotHands();
         Legs = new BotLegs(Sight, Hands, Random, () => ScreenSize);
         Screen = new BotScreen(Hands, () => ScreenSize);
+        Trip = new TripClock(Sight);
         errands =
         [
             new StartScreenErrand(),
@@ -53,14 +54,16 @@ public sealed class AutopilotBot : IInputSource
 
     public BotScreen Screen { get; }
 
+    public TripClock Trip { get; }
+
     /// <summary>The size of the screen the bot's frames report; a host with a window sets it to the window's.</summary>
     public Vector2 ScreenSize { get; set; } = InputSystem.DefaultScreenSize;
 
     /// <summary>The errand acting now, none while the bot stands idle.</summary>
     public Errand? Current => current;
 
-    /// <summary>Whether some open store's kind can be caught now.</summary>
-    public bool CanCatch => CatchChoice.Best(Sight) is not null;
+    /// <summary>Whether some open store's kind can be caught now, and the trip out has not gone on too long.</summary>
+    public bool CanCatch => !Trip.IsLong && CatchChoice.Best(Sight) is not null;
 
     /// <summary>Whether the backpack holds an animal that an open store takes.</summary>
     public bool HasDroppable => Sight.Stores.Any(s => DropErrand.Holds(this, s));
@@ -72,6 +75,7 @@ public sealed class AutopilotBot : IInputSource
     {
         if (!Hands.IsBusy && Sight.Refresh())
         {
+            Trip.Watch();
             Decide();
         }
 

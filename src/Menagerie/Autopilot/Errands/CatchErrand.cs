@@ -13,7 +13,7 @@ public sealed class CatchErrand : Errand
     public override bool Act(AutopilotBot bot)
     {
         var backpack = bot.Sight.Assets.PlayerInventory;
-        if (!backpack.Capacity_Available())
+        if (!backpack.Capacity_Available() || bot.Trip.IsLong)
         {
             tripZone = null;
             return false;

@@ -3,12 +3,13 @@ using Menagerie.Economy;
 namespace Menagerie.Autopilot.Errands;
 
 /// <summary>
-/// Brings the backpack's animals to their open stores, nearest store first: when the backpack is full, when there is
-/// nothing left to catch, or once it has begun to empty the backpack.
+/// Brings the backpack's animals to their open stores, nearest store first, and goes on to the next store until the
+/// backpack holds nothing an open store takes: when the backpack is full, or when the trip is over.
 /// </summary>
 public sealed class DropErrand : Errand
 {
     private StoreArea? dropping;
+    private bool emptying;
 
     public override bool Act(AutopilotBot bot)
     {
@@ -23,7 +24,8 @@ public sealed class DropErrand : Errand
             dropping = null;
         }
 
-        if (dropping is null && (!backpack.Capacity_Available() || !bot.CanCatch))
+        emptying = (emptying || !backpack.Capacity_Available() || !bot.CanCatch) && bot.HasDroppable;
+        if (dropping is null && emptying)
         {
             dropping = NearestStoreFor(bot);
         }

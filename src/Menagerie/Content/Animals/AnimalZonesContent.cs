@@ -12,10 +12,14 @@ public static class AnimalZonesContent
     public const float SwimHeight = Island.WaterLevel + 0.15f;
     private const float SwimDepth = 0.05f;
 
+    // The pufferfish swim 4 m nearer the west shore, in a slightly smaller box with one more of them: early on both
+    // stores can sell out at once, and the player then makes two trips before anyone can pay again. From the old
+    // place (-32, 14), 7 by 7 with 5 animals, a pufferfish trip left the counter idle for over 70 s in some games of
+    // the balance report; from here the longest wait of the first ten minutes is about a minute.
     public static IReadOnlyList<ZonePlacement> Placements { get; } =
     [
         new(AnimalKinds.Fish, new Vector3(0f, SwimHeight, 28f), new Vector3(5f, SwimDepth, 4f), 6, 4f),
-        new(AnimalKinds.Pufferfish, new Vector3(-32f, SwimHeight, 14f), new Vector3(7f, SwimDepth, 7f), 5, 5f),
+        new(AnimalKinds.Pufferfish, new Vector3(-28f, SwimHeight, 14f), new Vector3(6f, SwimDepth, 6f), 6, 5f),
         new(AnimalKinds.Turtle, new Vector3(32f, SwimHeight, 14f), new Vector3(7f, SwimDepth, 7f), 5, 6f),
         new(AnimalKinds.Octopus, new Vector3(-34f, SwimHeight, -22f), new Vector3(7f, SwimDepth, 7f), 4, 7f),
         new(AnimalKinds.Narwhal, new Vector3(34f, SwimHeight, -22f), new Vector3(8f, SwimDepth, 8f), 3, 10f),
