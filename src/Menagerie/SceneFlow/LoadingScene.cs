@@ -29,7 +29,9 @@ public sealed class LoadingScene : Component
         {
             FollowStage(loadingDataList[0]);
         }
-        else if (realPerc >= 0.9f)
+
+        // The last stage's own frame runs the bar too once the level is in.
+        if (loadingDataList.Count == 0 && realPerc >= 0.9f)
         {
             Advance();
         }

@@ -1,20 +1,26 @@
 using Menagerie.Content.Animals;
 using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
+using Menagerie.Economy;
 using Menagerie.Platform.Audio;
 using Menagerie.Platform.Input;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.UI;
+using Menagerie.Player;
+using Menagerie.Progression;
 using Menagerie.SceneFlow;
 using Menagerie.Tests.Content;
 using Menagerie.Tests.Core;
+using Menagerie.UI;
+using Menagerie.UI.Settings;
 
 namespace Menagerie.Tests.SceneFlow;
 
 public sealed class DeveloperShortcutsTests
 {
     private static readonly string[] SavedKeys =
-        ["PlayerMoney", "capacity", AnimalKinds.Fish.animalType, "playerLevel", "PlayerCapacity", "PlayerSpeed", AudioPlayer.MuteKey, "LN"];
+        ["PlayerMoney", "capacity", AnimalKinds.Fish.animalType, "playerLevel", "PlayerCapacity", "PlayerSpeed", AudioPlayer.MuteKey, "LN",
+            SoundSwitch.SoundKey, VibrationSwitch.VibrateKey, "cashArea3", "cashAreaCost3", "CustomerCreateEnable", UpgradeArea.EnableKey, "tutorial_catchFishOne"];
 
     [Fact]
     public void Without_developer_mode_the_level_has_no_shortcuts_and_their_keys_do_nothing()
@@ -73,6 +79,30 @@ public sealed class DeveloperShortcutsTests
     }
 
     [Fact]
+    public void P_adds_banknotes_to_the_pile_O_collects_them_S_closes_the_level_up_card_and_D_dives()
+    {
+        using var level = new Level1Session(developer: true);
+        var pile = level.World.FindComponent<MoneyStacker>()!;
+        var dive = level.World.FindComponent<PlayerDive>(includeInactive: true)!;
+
+        level.Script.PressKey(Key.P).Wait(1).PressKey(Key.P);
+        level.Play();
+        Assert.Equal(2, pile.stackedMoney.Count);
+
+        level.Script.PressKey(Key.O);
+        level.Play();
+        level.World.RunFor(0.5f, Level1Session.Frame);
+        Assert.Empty(pile.stackedMoney);
+
+        LevelUpMenu.ShowPanel();
+        Assert.True(LevelUpMenu.Instance!.IsActive);
+        level.Script.PressKey(Key.S).PressKey(Key.D);
+        level.Play();
+        Assert.False(LevelUpMenu.Instance.IsActive);
+        Assert.True(dive.isActive);
+    }
+
+    [Fact]
     public void Equals_speeds_the_game_up_tenfold_and_minus_brings_it_back()
     {
         using var level = new Level1Session(developer: true);
@@ -98,7 +128,13 @@ public sealed class DeveloperShortcutsTests
         level.Play();
         PlayerLevel.instance.IncreaseLevel(2);
         PlayerStat_Speed.instance.IncreaseLevel();
-        AudioPlayer.Instance!.ChangeMute();
+        SoundSwitch.Set(level.World, on: false);
+        VibrationSwitch.Set(level.World, on: false);
+        store.SetInt("cashArea3", 1);
+        store.SetInt("cashAreaCost3", 12);
+        store.SetInt("CustomerCreateEnable", 1);
+        store.SetInt(UpgradeArea.EnableKey, 1);
+        store.SetInt("tutorial_catchFishOne", 4);
 
         level.World.FindComponent<DummyCode>()!.Button_Reset();
         level.TapToStart();

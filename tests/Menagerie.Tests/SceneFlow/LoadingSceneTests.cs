@@ -63,7 +63,7 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_stage_paces_the_bar_up_to_its_share_until_its_time_then_gives_way_even_if_the_share_was_reached()
+    public void A_stage_paces_the_bar_up_to_its_share_until_its_time_then_gives_way_even_if_the_share_was_reached_and_a_loaded_level_runs_the_bar_in_that_frame()
     {
         var loading = Bar();
         loading.loadingDataList = [new LoadingDataClass { percentage = 0.3f, time = 1f }];
@@ -79,8 +79,10 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.Single(loading.loadingDataList);
 
         world.Step(Frame);
-        loading.FakeLoading(0f);
+        var before = loading.fillPerc_current;
+        loading.FakeLoading(0.9f);
         Assert.Empty(loading.loadingDataList);
+        Assert.Equal(before + (loading.fillSpeed * Frame), loading.fillPerc_current, 4);
     }
 
     private LoadingScene Bar()

@@ -27,13 +27,9 @@ public abstract class HyperAudioEvent
     public void PlayClip(Vector3 SourcePosition) =>
         Play(manager => AudioManager.PlayClip(GetClip(manager.World.Random), clipType, SourcePosition, Volume(manager), loop));
 
-    private void Play(Func<AudioManager, AudioSource?> play)
-    {
-        if (AudioManager.instance is { } manager)
-        {
-            cachedSource = play(manager);
-        }
-    }
+    /// <summary>Without a manager nothing plays and no source is kept, so a loop never stops one from an earlier scene.</summary>
+    private void Play(Func<AudioManager, AudioSource?> play) =>
+        cachedSource = AudioManager.instance is { } manager ? play(manager) : null;
 
     private float Volume(AudioManager manager) => manager.World.Random.Range(volumeRange.X, volumeRange.Y);
 }

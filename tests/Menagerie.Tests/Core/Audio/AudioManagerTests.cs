@@ -128,19 +128,23 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_second_manager_removes_its_own_object_and_without_a_manager_nothing_plays()
+    public void A_second_manager_removes_its_own_object_and_without_a_manager_nothing_plays_and_no_source_is_kept()
     {
         var second = world.CreateObject("AudioManager (2)").AddComponent<AudioManager>();
         world.Step(Frame);
         Assert.False(second.SceneObject.IsLive);
         Assert.Same(manager, AudioManager.instance);
+        var sound = new HyperAudioEvent_Simple { clip = one };
+        sound.PlayClip();
+        Assert.NotNull(sound.cachedSource);
 
         world.Destroy(manager.SceneObject);
         world.Step(Frame);
 
         Assert.Null(AudioManager.PlayClip(one, ClipType.sfx, 1f, loop: false));
-        new HyperAudioEvent_Simple { clip = one }.PlayClip();
-        Assert.Empty(backend.Voices);
+        sound.PlayClip();
+        Assert.Null(sound.cachedSource);
+        Assert.Single(backend.Voices);
     }
 
     private static AudioClip Clip(string name) => new(name, new float[4000], 40_000);
