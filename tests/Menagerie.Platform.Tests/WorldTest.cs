@@ -7,7 +7,7 @@ public abstract class WorldTest(int seed = 1) : IDisposable
 
     public virtual void Dispose()
     {
-        world.Dispose();
+        world.DisposeAndCheckFaults();
         GC.SuppressFinalize(this);
     }
 }

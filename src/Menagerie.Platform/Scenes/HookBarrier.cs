@@ -21,6 +21,9 @@ public sealed class HookBarrier(World world)
     /// <summary>How many hook calls have thrown, repeats included.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The first fault caught, for a host that reports it once the run ends.</summary>
+    public HookFault? First { get; private set; }
+
     /// <summary>Calls <paramref name="call"/> on the component; a fault is reported and the caller goes on.</summary>
     public void Run(Component component, string hook, Action<Component> call) =>
         Run(component, hook, call, static (c, body) => body(c));
@@ -62,6 +65,7 @@ public sealed class HookBarrier(World world)
         }
 
         var fault = new HookFault(component.SceneObject.Name, component.GetType().Name, hook, exception, occurrence);
+        First ??= fault;
         world.Log.Error(fault.Summary);
         Faulted.Raise(fault);
     }

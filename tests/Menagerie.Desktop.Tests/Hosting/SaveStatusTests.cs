@@ -34,7 +34,7 @@ public sealed class SaveStatusTests : IDisposable
 
     public void Dispose()
     {
-        world.Dispose();
+        world.DisposeAndCheckFaults();
         store.Dispose();
         folder.Dispose();
     }

@@ -19,7 +19,7 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
 
         Assert.Equal(0, await game.WaitForExitAsync());
 
-        var errors = game.Output.Where(l => l.StartsWith("[error]", StringComparison.Ordinal)).ToList();
+        var errors = game.ReadErrors();
         Assert.Equal(
             [
                 $"[error] Update of FailEveryFrame on 'Broken' failed: InvalidOperationException: {FailEveryFrame.Message}",
@@ -40,7 +40,7 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
 
         Assert.Equal(1, await game.WaitForExitAsync());
 
-        var error = Assert.Single(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        var error = Assert.Single(game.ReadErrors());
         Assert.Equal($"[error] {SaveFaultScene.Message} The game stopped rather than play on without saving.", error);
         Assert.DoesNotContain(game.Output, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
         Assert.Contains("SaveStoreException", await File.ReadAllTextAsync(temp.File(CrashLog.FileName)), StringComparison.Ordinal);
@@ -66,7 +66,7 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
 
         Assert.Equal(0, await game.WaitForExitAsync());
 
-        Assert.StartsWith("[error] Screenshot could not be written to /proc/nope/x.png: ", Assert.Single(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.StartsWith("[error] Screenshot could not be written to /proc/nope/x.png: ", Assert.Single(game.ReadErrors()), StringComparison.Ordinal);
         Assert.Contains(game.Output, l => l.Contains("Game ended after 3 frames", StringComparison.Ordinal));
     }
 

@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Xunit.Sdk;
 
 namespace Menagerie.Desktop.Tests.Windowed;
 
 /// <summary>
 /// The built game running as its own process on a test display, with a private HOME whose ALSA
-/// configuration points at a null device so the sound path runs without sound hardware.
+/// configuration points at a null device so the sound path runs without sound hardware. An "[error]" line
+/// fails the test when the run ends, unless the test read it through <see cref="ReadErrors"/>.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -15,6 +17,7 @@ public sealed class GameRun : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> lines = new();
     private readonly SemaphoreSlim lineArrived = new(0);
+    private int errorsRead;
 
     private GameRun(Process process)
     {
@@ -28,6 +31,14 @@ public sealed class GameRun : IDisposable
     public IReadOnlyCollection<string> Output => lines;
 
     public int ProcessId => process.Id;
+
+    /// <summary>The "[error]" lines printed so far; the test that reads them checks them itself.</summary>
+    public IReadOnlyList<string> ReadErrors()
+    {
+        var errors = lines.Where(IsError).ToList();
+        errorsRead = errors.Count;
+        return errors;
+    }
 
     /// <summary>Starts the shipped game; without <paramref name="display"/> it has none.</summary>
     public static GameRun Start(string? display, string home, params string[] args) =>
@@ -145,9 +156,18 @@ public sealed class GameRun : IDisposable
             process.Kill(entireProcessTree: true);
         }
 
+        // Waits for the output still in flight, so an error printed last is seen too.
+        process.WaitForExit();
         process.Dispose();
         lineArrived.Dispose();
+        var unread = lines.Where(IsError).Skip(errorsRead).ToList();
+        if (unread.Count > 0)
+        {
+            throw new XunitException($"The game printed an error the test did not expect:\n{string.Join('\n', unread)}\nIt printed:\n{string.Join('\n', lines)}");
+        }
     }
+
+    private static bool IsError(string line) => line.StartsWith("[error]", StringComparison.Ordinal);
 
     private void Receive(string? line)
     {

@@ -56,7 +56,7 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
         Assert.InRange(loadingActive, 0, IndexOf(game, SceneManager.ActiveMessage(GameScenes.Level1)) - 1);
         Assert.True(SeaShare(loading, 0, 0, loading.Width, 360) > 0.8, "the loading screen should be the open sea behind the title");
         Assert.True(SeaBesideHint(Screenshot.Load(shot)), "the game's own last frame should show the sea");
-        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Empty(game.ReadErrors());
     }
 
     public void Dispose() => temp.Dispose();

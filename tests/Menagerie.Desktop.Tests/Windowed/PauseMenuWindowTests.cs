@@ -35,7 +35,7 @@ public sealed class PauseMenuWindowTests(DisplayServer display) : IDisposable
         Assert.True(ClockIn(paused) > 0d);
         game.Terminate();
         Assert.Equal(0, await game.WaitForExitAsync());
-        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Empty(game.ReadErrors());
     }
 
     [Fact]

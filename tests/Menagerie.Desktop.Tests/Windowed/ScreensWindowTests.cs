@@ -47,7 +47,7 @@ public sealed class ScreensWindowTests(DisplayServer display) : IDisposable
 
         game.Terminate();
         Assert.Equal(0, await game.WaitForExitAsync());
-        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Empty(game.ReadErrors());
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class ScreensWindowTests(DisplayServer display) : IDisposable
 
         game.Terminate();
         Assert.Equal(0, await game.WaitForExitAsync());
-        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Empty(game.ReadErrors());
     }
 
     public void Dispose() => temp.Dispose();

@@ -22,7 +22,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
 
         Assert.Contains(game.Output, l => l.Contains("Game ended after 40 frames", StringComparison.Ordinal));
         Assert.Contains(game.Output, l => l.Contains("Sound ready", StringComparison.Ordinal));
-        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Empty(game.ReadErrors());
         var image = Screenshot.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.DistinctColors() > 1000, $"only {image.DistinctColors()} colours");
@@ -74,7 +74,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
 
         Assert.Equal(0, await game.WaitForExitAsync());
 
-        Assert.Contains(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal) && l.Contains("moved aside", StringComparison.Ordinal));
+        Assert.Contains(game.ReadErrors(), l => l.Contains("moved aside", StringComparison.Ordinal));
         var aside = Assert.Single(Directory.GetFiles(temp.Path, "save.db.broken-*"));
         Assert.Equal("this is not a save", await File.ReadAllTextAsync(aside));
         using var fresh = SqliteKeyValueStore.Open(save, new GameLog());
@@ -121,7 +121,7 @@ public sealed class ShowcaseWindowTests(DisplayServer display) : IDisposable
             await Xdotool.HoldAsync(screen, keys, () => game.WaitForLineAsync(Windowed, StartTimeout, toggles + 1));
         }
 
-        Assert.DoesNotContain(game.Output, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Empty(game.ReadErrors());
     }
 
     public void Dispose() => temp.Dispose();

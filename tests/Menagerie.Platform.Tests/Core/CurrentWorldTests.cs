@@ -49,7 +49,8 @@ public sealed class CurrentWorldTests
     {
         OnFreshThread(() =>
         {
-            using var world = new World(seed: 1);
+            var world = new World(seed: 1);
+            using var check = world.Checked();
             var template = new Template("crate", o => o.AddComponent(new BoxCollider { Size = Vector3.One }));
             world.Scenes.Register("yard", w =>
             {

@@ -15,7 +15,7 @@ internal sealed class PhysicsScene : IDisposable
 
     public PhysicsWorld Physics => World.Physics();
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => World.DisposeAndCheckFaults();
 
     /// <summary>One frame holding one physics step.</summary>
     public void StepOnce() => World.Step(Step);

@@ -7,7 +7,7 @@ public sealed class FrustumTests : IDisposable
 {
     private readonly World world = new(seed: 3);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     public static TheoryData<Vector3, float, bool> Boxes => new()
     {

@@ -77,7 +77,8 @@ public sealed class ParticleEmitterTests() : WorldTest(seed: 11)
     public void The_same_seed_gives_the_same_particles_and_gravity_pulls_them_down()
     {
         var first = Snapshot(world);
-        using var again = new World(seed: 11);
+        var again = new World(seed: 11);
+        using var check = again.Checked();
         var second = Snapshot(again);
 
         Assert.NotEmpty(first);

@@ -12,7 +12,11 @@ namespace Menagerie.Platform.Tests.Scenes;
 
 public sealed class HookBarrierTests : WorldTest
 {
-    public HookBarrierTests() => world.Time.FixedDeltaTime = 0.05f;
+    public HookBarrierTests()
+    {
+        world.Time.FixedDeltaTime = 0.05f;
+        world.ExpectHookFaults();
+    }
 
     public static TheoryData<string> Hooks() =>
         ["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy"];
@@ -109,6 +113,7 @@ public sealed class HookBarrierTests : WorldTest
     public void A_trigger_handler_that_throws_leaves_the_contact_to_the_other_components()
     {
         using var scene = new PhysicsScene();
+        scene.World.ExpectHookFaults();
         var area = scene.World.CreateObject("area");
         area.AddComponent(new BoxCollider { IsTrigger = true });
         area.AddComponent(new ThrowingRecorder { FailIn = "OnTriggerEnter" });

@@ -72,7 +72,8 @@ public sealed class UIFillGeometryTests
     [InlineData(0.4f, 0.4f)]
     public void An_images_fill_amount_stays_within_zero_and_one(float set, float expected)
     {
-        using var world = new World();
+        var world = new World();
+        using var check = world.Checked();
         var image = world.CreateObject("bar").AddComponent<UIImage>();
 
         image.FillAmount = set;

@@ -49,5 +49,5 @@ internal sealed class UIFixture : IDisposable
         }
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => World.DisposeAndCheckFaults();
 }

@@ -92,5 +92,5 @@ internal sealed class CatchingWorld : IDisposable
     /// <summary>Runs frames until <paramref name="done"/> holds; the game time it took, or fails after <paramref name="limit"/> seconds.</summary>
     public float RunUntil(Func<bool> done, float limit = 10f) => World.RunUntil(done, FrameSeconds, limit);
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => World.DisposeAndCheckFaults();
 }

@@ -9,7 +9,7 @@ public abstract class WorldTest(int seed) : IDisposable
 
     public void Dispose()
     {
-        world.Dispose();
+        world.DisposeAndCheckFaults();
         GC.SuppressFinalize(this);
     }
 }

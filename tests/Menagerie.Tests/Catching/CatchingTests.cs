@@ -10,7 +10,7 @@ public sealed class CatchingTests : IDisposable
     private readonly World world = new(seed: 1);
     private readonly List<string> journal = [];
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Theory]
     [InlineData(1f, 0, 1f, false)]

@@ -73,5 +73,5 @@ internal sealed class Level1Session : IDisposable
         Play();
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => World.DisposeAndCheckFaults();
 }

@@ -8,7 +8,7 @@ public sealed class LevelBadgeContentTests : IDisposable
 {
     private readonly World world = new(seed: 1);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_level_badge_draws_its_tile_and_number_over_the_whole_badge()

@@ -8,7 +8,7 @@ public sealed class AssetManagerTests : IDisposable
     private readonly World world = CurrentWorld.New(seed: 1);
     private readonly List<string> journal = [];
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void Assets_are_registered_in_field_order_then_stably_by_init_order_and_initialised_in_that_order()

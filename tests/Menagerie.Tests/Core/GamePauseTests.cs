@@ -13,7 +13,7 @@ public sealed class GamePauseTests : IDisposable
 
     public GamePauseTests() => GamePause.Of(world);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     private GamePause Pause => GamePause.Of(world);
 

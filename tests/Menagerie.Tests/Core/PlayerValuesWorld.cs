@@ -44,5 +44,5 @@ internal sealed class PlayerValuesWorld(IKeyValueStore? store = null) : IDisposa
 
     public Animal Animal(string kind) => World.CreateObject(kind).AddComponent(new Animal { animalType = kind });
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => World.DisposeAndCheckFaults();
 }

@@ -12,8 +12,10 @@ public sealed class WorldStaticsTests
     [Fact]
     public void Two_worlds_made_one_after_another_each_see_their_own_statics_when_stepped()
     {
-        using var first = new World(seed: 1);
-        using var second = new World(seed: 2);
+        var first = new World(seed: 1);
+        using var checkFirst = first.Checked();
+        var second = new World(seed: 2);
+        using var checkSecond = second.Checked();
         var firstProbe = Level(first, cash: 10);
         var secondProbe = Level(second, cash: 20);
 

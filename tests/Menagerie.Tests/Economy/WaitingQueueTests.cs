@@ -19,7 +19,7 @@ public sealed class WaitingQueueTests : IDisposable
         queue.Positions(A, B, C);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void Arrivals_take_the_places_in_order_and_the_surplus_shares_the_last_one()

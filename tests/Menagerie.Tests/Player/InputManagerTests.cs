@@ -25,7 +25,7 @@ public sealed class InputManagerTests : IDisposable
         world.Step(Frame);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void A_finger_inside_the_dead_zone_touches_and_releases_without_dragging()

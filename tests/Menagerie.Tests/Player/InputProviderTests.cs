@@ -9,7 +9,7 @@ public sealed class InputProviderTests : IDisposable
     private readonly World world = new(seed: 1);
     private readonly Template template = new("Input", o => o.AddComponent<InputManager>());
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_scenes_own_manager_is_used_when_there_is_one()

@@ -30,7 +30,7 @@ public sealed class PlayerDiveTests : IDisposable
         world.Step(Frame);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void A_dive_follows_its_curve_with_gravity_off_and_ends_at_its_start_height_once_the_time_is_exceeded()

@@ -27,7 +27,7 @@ public sealed class PlayerHoldTests : IDisposable
         world.Step(Frame);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     private PlayerHold Hold => PlayerHold.Of(world);
 

@@ -24,7 +24,7 @@ public sealed class ArrowRendererTests : IDisposable
         arrow = root.AddComponent(new ArrowRenderer { arrowRenderer = line, playerEmptyDistance = 3f, arrowStart = player });
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     private Vector3[] Line => arrow.arrowRenderer.WorldPositions.ToArray();
 

@@ -17,7 +17,7 @@ public sealed class CameraHelperTests : IDisposable
         zoom = cameraObject.AddComponent(new CameraHelper { camera = camera, zoomAmount_In = 40f, zoomAmount_Out = 60f, lerpAmount = 0.1f });
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void Zooming_out_closes_a_tenth_of_the_gap_per_frame_and_stops_within_two_degrees()

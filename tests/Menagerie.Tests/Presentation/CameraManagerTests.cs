@@ -22,7 +22,7 @@ public sealed class CameraManagerTests : IDisposable
         rig.SetFocus_Base(player);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_rig_closes_a_share_of_the_gap_each_frame_and_stays_put_without_a_target()

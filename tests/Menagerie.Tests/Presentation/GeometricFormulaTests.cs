@@ -16,7 +16,7 @@ public sealed class GeometricFormulaTests : IDisposable
 
     private readonly World world = new(seed: 1);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Theory]
     [InlineData(-0.5f, 0f)]

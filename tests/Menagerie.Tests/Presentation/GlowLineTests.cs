@@ -28,7 +28,7 @@ public sealed class GlowLineTests : IDisposable
         world.Step(Frame);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_glow_material_goes_last_on_each_mesh_while_enabled_and_comes_off_when_disabled()

@@ -9,7 +9,7 @@ public sealed class GuideBeaconTests : IDisposable
 {
     private readonly World world = CurrentWorld.New(seed: 1);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_beacon_floats_over_the_top_of_the_pointed_model_and_hides_while_the_arrow_does_not_point()

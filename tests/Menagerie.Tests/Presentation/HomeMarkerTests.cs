@@ -24,7 +24,7 @@ public sealed class HomeMarkerTests : IDisposable
         marker = HomeMarkerContent.Build(world);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_marker_hides_while_the_island_is_in_view_and_shows_at_the_edge_toward_it_once_it_is_not()

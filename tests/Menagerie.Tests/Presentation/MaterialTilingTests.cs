@@ -9,7 +9,7 @@ public sealed class MaterialTilingTests : IDisposable
 {
     private readonly World world = CurrentWorld.New(seed: 1);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_offset_runs_on_the_lines_own_material_only_while_the_line_is_switched_on()

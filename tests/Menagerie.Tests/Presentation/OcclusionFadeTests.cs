@@ -28,7 +28,7 @@ public sealed class OcclusionFadeTests : IDisposable
         beside = Prop("Rock", new Vector3(8f, 1f, 0f));
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void A_prop_on_the_line_to_the_keeper_fades_to_see_through_while_one_beside_it_stays_solid()

@@ -54,7 +54,8 @@ public sealed class ScreenEdgeTests
     [Fact]
     public void The_marker_hides_while_the_target_is_in_view_and_sits_at_the_edge_in_canvas_units_when_it_is_not()
     {
-        using var world = CurrentWorld.New(seed: 1);
+        var world = CurrentWorld.New(seed: 1);
+        using var check = world.Checked();
         var eye = world.CreateObject("camera");
         eye.Tag = Camera.MainCameraTag;
         eye.AddComponent<Camera>();

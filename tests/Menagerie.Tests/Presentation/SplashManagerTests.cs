@@ -23,7 +23,7 @@ public sealed class SplashManagerTests : IDisposable
         world.Step(0.1f);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_scene_start_hides_the_dummies()

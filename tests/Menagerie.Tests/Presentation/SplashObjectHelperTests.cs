@@ -10,7 +10,7 @@ public sealed class SplashObjectHelperTests : IDisposable
 {
     private readonly World world = new(seed: 7);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void An_automatic_helper_scales_by_its_curve_and_spins_half_a_turn_per_second_while_flying()

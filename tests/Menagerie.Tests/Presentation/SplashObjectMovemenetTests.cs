@@ -18,7 +18,7 @@ public sealed class SplashObjectMovemenetTests : IDisposable
         world.Step(0.125f);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void A_mover_placed_in_the_scene_stays_idle_until_a_flight_starts()

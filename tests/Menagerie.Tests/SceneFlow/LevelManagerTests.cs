@@ -22,7 +22,7 @@ public sealed class LevelManagerTests : IDisposable
         }
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Theory]
     [InlineData(1, "A")]

@@ -11,7 +11,7 @@ public sealed class LoadingSceneTests : IDisposable
 
     private readonly World world = CurrentWorld.New(seed: 6);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_game_opens_on_the_bar_and_shows_the_level_only_once_the_load_and_the_bar_are_both_done()

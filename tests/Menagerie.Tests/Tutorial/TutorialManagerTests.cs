@@ -18,7 +18,7 @@ public sealed class TutorialManagerTests : IDisposable
 
     public TutorialManagerTests() => world = CurrentWorld.New(seed: 1, save);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void A_fresh_save_plays_the_active_steps_in_scene_order_each_after_the_one_before_has_ended()
@@ -94,7 +94,7 @@ public sealed class TutorialManagerTests : IDisposable
         world.Run(3, Frame);
         Assert.Equal(["A", "B"], started);
 
-        world.Dispose();
+        world.DisposeAndCheckFaults();
         started.Clear();
         world = CurrentWorld.New(seed: 1, save);
         steps = Build("A", "B", "C");

@@ -41,7 +41,7 @@ internal sealed class PanelStage : IDisposable
 
     public void Step(int frames = 1) => World.Run(frames, Frame);
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => World.DisposeAndCheckFaults();
 }
 
 /// <summary>A panel that notes its reactions and the state its content is in when each runs.</summary>

@@ -74,5 +74,5 @@ internal sealed class ScreensStage : IDisposable
         World.FindComponents<Canvas>(includeInactive: true).Single(c => c.Name == canvas)
             .GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.Name == name).SceneObject;
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => World.DisposeAndCheckFaults();
 }

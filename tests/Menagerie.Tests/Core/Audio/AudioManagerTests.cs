@@ -25,7 +25,7 @@ public sealed class AudioManagerTests : IDisposable
         manager = world.CreateObject("AudioManager").AddComponent<AudioManager>();
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void A_simple_sound_plays_its_clip_in_its_category_s_pool_at_a_volume_within_its_range()

@@ -12,7 +12,7 @@ public sealed class AudioPlayerTests : IDisposable
 
     public AudioPlayerTests() => world.Audio().Backend = backend;
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void A_fresh_save_starts_unmuted_and_each_change_of_mute_is_stored_and_applied()

@@ -20,7 +20,7 @@ public sealed class StateMachineTests : IDisposable
         c = obj.AddComponent(new RecordingState("C", journal));
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_first_frame_initialises_and_enters_the_initial_state_then_updates_it()
@@ -114,6 +114,7 @@ public sealed class StateMachineTests : IDisposable
     [Fact]
     public void A_machine_without_an_initial_state_reports_its_fault_at_scene_start()
     {
+        world.ExpectHookFaults();
         Machine(null);
 
         world.Step(0.01f);

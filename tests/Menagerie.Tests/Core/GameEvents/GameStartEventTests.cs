@@ -9,7 +9,7 @@ public sealed class GameStartEventTests : IDisposable
     private readonly GameStartEvent gameStart = new();
     private int starts;
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_game_starts_once_however_often_it_is_raised()

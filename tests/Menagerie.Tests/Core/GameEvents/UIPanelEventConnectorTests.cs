@@ -10,7 +10,7 @@ public sealed class UIPanelEventConnectorTests : IDisposable
     private readonly PanelEvent panelEvent = new();
     private readonly List<string> journal = [];
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void The_connector_shows_and_hides_the_panel_on_its_own_object()

@@ -100,6 +100,6 @@ public sealed class InventoryStoringTests : IDisposable
 
         public List<string> Changes { get; } = [];
 
-        public void Dispose() => World.Dispose();
+        public void Dispose() => World.DisposeAndCheckFaults();
     }
 }

@@ -18,7 +18,7 @@ public sealed class InventoryTests : IDisposable
         bag.ItemValueChangedEvent.Subscribe(changes.Add);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void Adding_counts_past_the_capacity_and_tells_the_old_and_new_amounts_with_the_origin()

@@ -26,7 +26,7 @@ public sealed class PoolTests : IDisposable
 
     private PooledComponent Coin => coin.Data<PooledComponent>(world)!;
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => world.DisposeAndCheckFaults();
 
     [Fact]
     public void A_template_s_pool_is_made_once_with_its_initial_size_of_inactive_instances()

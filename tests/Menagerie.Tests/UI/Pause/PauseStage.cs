@@ -71,5 +71,5 @@ internal sealed class PauseStage : IDisposable
         }
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => World.DisposeAndCheckFaults();
 }
