@@ -16,10 +16,10 @@ public abstract class NewGamePlaythrough(int seed)
         run.Run();
 
         Assert.True(run.Missing.Count == 0, $"after {run.Played / 60:0} minutes still missing: {string.Join(", ", run.Missing)}");
-        Assert.True(run.MostObjects < ObjectLimit, $"the level grew to {run.MostObjects} objects");
+        Assert.True(run.MostObjects < ObjectLimit, $"the level grew to {run.MostObjects} components");
     }
 
-    /// <summary>About twice what a level in full swing holds: more means something piles up that nothing removes.</summary>
+    /// <summary>About twice the components a level in full swing holds (some 5,200): more means something piles up that nothing removes.</summary>
     private const int ObjectLimit = 12_000;
 }
 

@@ -14,7 +14,7 @@ namespace Menagerie.Playthrough.Tests;
 /// </summary>
 internal sealed class PlayInvariants(SavedProgress progress)
 {
-    /// <summary>How often, in frames, the slower checks (customers and objects counted one by one) run.</summary>
+    /// <summary>How often, in frames, the slower checks (customers and components counted one by one) run.</summary>
     private const int SlowCheckFrames = 600;
 
     private Dictionary<string, int>? before;
@@ -26,7 +26,7 @@ internal sealed class PlayInvariants(SavedProgress progress)
     private int frame;
     private CustomerSpawner? source;
 
-    /// <summary>The most objects the level has held at once, counted every few seconds.</summary>
+    /// <summary>The most components (on all the level's objects) the level has held at once, counted every few seconds.</summary>
     public int MostObjects { get; private set; }
 
     /// <summary>Starts watching one start of the game; the totals must come through the restart unchanged.</summary>
