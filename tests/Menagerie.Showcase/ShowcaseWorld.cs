@@ -1,12 +1,14 @@
 using System.Numerics;
+using Menagerie.Content.Guide;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Platform;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
+using Menagerie.Presentation;
 
 namespace Menagerie.Showcase;
 
-/// <summary>The 3D half of the showcase: ground, lit shapes with outlines and shadows, critters (one with a floating label), a grove of repeated trees, a particle fountain, a scrolling line and a ground disc.</summary>
+/// <summary>The 3D half of the showcase: ground, lit shapes with outlines and shadows (the crate glints now and then), critters (one with a floating label), a grove of repeated trees, a particle fountain, a scrolling line and a ground disc.</summary>
 internal static class ShowcaseWorld
 {
     private static readonly Color Grass = new(0.48f, 0.78f, 0.36f);
@@ -14,6 +16,7 @@ internal static class ShowcaseWorld
 
     public static void Build(World world)
     {
+        GlowMaterial.Register(world);
         AddCamera(world);
         var ground = new ModelBuilder(world.CreateObject("Ground"));
         ground.Add("Grass", MeshDescription.Plane, Grass, scale: new Vector3(120f, 1f, 120f)).CastShadows = false;
@@ -22,7 +25,8 @@ internal static class ShowcaseWorld
 
         // The duckling stands still, so a test knows where its label is in a screenshot.
         ShowcaseLabel.Attach(AddCritter(world, "Duckling", new Vector3(0.6f, 0.7f, 3.2f), new Color(1f, 0.85f, 0.2f)), 1.6f);
-        AddShape(world, "Crate", MeshDescription.Box, new Vector3(3.2f, 0.5f, 1f), new Color(0.85f, 0.55f, 0.3f), Vector3.One, bob: false);
+        AddShape(world, "Crate", MeshDescription.Box, new Vector3(3.2f, 0.5f, 1f), new Color(0.85f, 0.55f, 0.3f), Vector3.One, bob: false)
+            .AddComponent(new GlowLine { IncludeChildren = true, Duration = 0.8f }).SceneObject.AddComponent<GlintEvery>();
         AddShape(world, "Drum", MeshDescription.Cylinder(10), new Vector3(-0.8f, 0.5f, -0.2f), new Color(0.35f, 0.6f, 0.95f), new Vector3(1f, 1f, 1f), bob: false);
         AddShape(world, "Ring", MeshDescription.Torus(14, 6, 0.35f), new Vector3(2.6f, 1.6f, 4.5f), new Color(0.7f, 0.4f, 0.95f), new Vector3(1.6f), bob: true);
         AddGrove(world);
@@ -54,7 +58,7 @@ internal static class ShowcaseWorld
         return root;
     }
 
-    private static void AddShape(World world, string name, MeshDescription mesh, Vector3 position, Color color, Vector3 scale, bool bob)
+    private static SceneObject AddShape(World world, string name, MeshDescription mesh, Vector3 position, Color color, Vector3 scale, bool bob)
     {
         var root = world.CreateObject(name);
         root.Transform.Position = position;
@@ -66,6 +70,8 @@ internal static class ShowcaseWorld
         {
             root.AddComponent<Bobbing>().TurnDegreesPerSecond = 90f;
         }
+
+        return root;
     }
 
     /// <summary>Forty trees of the same two meshes and two colours: four instanced draws.</summary>

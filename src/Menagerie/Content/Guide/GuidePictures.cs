@@ -50,8 +50,8 @@ public static class GuidePictures
         var glint = Texture.Paint("Glint", size, size, (x, y) =>
         {
             var off = MathF.Abs(x - y) / (float)size;
-            var strength = MathF.Max(0f, 1f - (off / 0.14f));
-            return Color.White.WithAlpha(strength * strength * 0.85f);
+            var strength = MathF.Max(0f, 1f - (off / 0.2f));
+            return Color.White.WithAlpha(strength * strength * 0.9f);
         });
         glint.Repeat = false;
         return glint;

@@ -40,7 +40,7 @@ public static class TutorialContent
         chain.Add("Tutorial_DropFish", "Drop the fish into the pool", new TutorialStep_DropFish
         {
             animal = fish,
-            targetTransform = shop.allStores[0].Store!.Transform,
+            targetTransform = Glowing(shop.allStores[0].Store!.SceneObject),
             customerSpawner = shop,
         });
         chain.Add("Tutorial_CashierDelay", "Wait for your first customer", new TutorialStep_CashierDelay { cashier = cashier });
@@ -59,19 +59,19 @@ public static class TutorialContent
         chain.Add("Tutorial_GrabCash", "Pick up your money", new TutorialStep_GrabCash
         {
             moneyStackHelper = shop.moneyStackHelper,
-            targetTransform = shop.moneyStackHelper.Transform,
+            targetTransform = Glowing(shop.moneyStackHelper.SceneObject),
         });
         chain.Add("Tutorial_OpenStore1", "Stand on the cash area to open a pool", new TutorialStep_OpenStore1
         {
-            cashArea = Glowing(shop.allStores[1]),
-            targetTransform = shop.allStores[1].Transform,
+            cashArea = shop.allStores[1],
+            targetTransform = Glowing(shop.allStores[1].SceneObject),
         });
         chain.Add("Tutorial_UpgradeDelay", string.Empty, new TutorialStep_UpgradeDelay { levelUpMenu = targets.LevelUp });
         chain.Add("Tutorial_UpgradePlayer", "Buy an upgrade at the upgrade spot", UpgradeStep(targets));
         chain.Add("Tutorial_OpenStore2", "Open the turtle pen next", new TutorialStep_OpenStore2
         {
-            cashArea = Glowing(shop.allStores[2]),
-            targetTransform = shop.allStores[2].Transform,
+            cashArea = shop.allStores[2],
+            targetTransform = Glowing(shop.allStores[2].SceneObject),
             cameraManager = targets.Rig,
             chaseLerpSpeed_factor = FocusDrift,
         });
@@ -98,10 +98,10 @@ public static class TutorialContent
     /// <summary>The mat behind the counter, where the player stands to serve.</summary>
     private static Transform ServeMat(Transform kiosk) => kiosk.Children.Single(c => c.SceneObject.Name == "ServeMat");
 
-    /// <summary>Gives the area a glint over its ring, for the guide to sweep while it points there.</summary>
-    private static CashArea Glowing(CashArea area)
+    /// <summary>Gives a spot a glint over its meshes, for the guide to sweep while it points there.</summary>
+    private static Transform Glowing(SceneObject spot)
     {
-        area.SceneObject.AddComponent(new GlowLine { IncludeChildren = true });
-        return area;
+        spot.AddComponent(new GlowLine { IncludeChildren = true });
+        return spot.Transform;
     }
 }
