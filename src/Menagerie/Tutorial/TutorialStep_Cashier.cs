@@ -15,6 +15,8 @@ public sealed class TutorialStep_Cashier : TutorialBase, ICashierGoal
 
     public bool isCashierTutorialDone => cashier is not null && cashier.lifeTimeCashIn >= cashIn_max;
 
+    public override (int Done, int Of)? Progress => cashier is null ? null : (Math.Min(cashier.lifeTimeCashIn, cashIn_max), cashIn_max);
+
     public override IEnumerator TutorialProcess()
     {
         PointArrow(targetTransform);

@@ -30,6 +30,8 @@ public sealed class TutorialStep_CatchFish : TutorialBase
         set => World.Store.SetInt(saveKey, value);
     }
 
+    public override (int Done, int Of)? Progress => (Math.Min(countCatch_current, countCatch_max), countCatch_max);
+
     public override IEnumerator TutorialProcess()
     {
         GetRandomFish();

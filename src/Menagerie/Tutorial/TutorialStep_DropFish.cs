@@ -26,6 +26,8 @@ public sealed class TutorialStep_DropFish : TutorialBase
         set => World.Store.SetInt(saveKey, value);
     }
 
+    public override (int Done, int Of)? Progress => (Math.Min(countDrop_current, countDrop_max), countDrop_max);
+
     public override IEnumerator TutorialProcess()
     {
         PointArrow(targetTransform);

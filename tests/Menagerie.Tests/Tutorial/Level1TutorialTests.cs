@@ -1,5 +1,6 @@
 using Menagerie.Animals;
 using Menagerie.Content.Animals;
+using Menagerie.Core.PlayerValues;
 using Menagerie.Economy;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
@@ -31,12 +32,16 @@ public sealed class Level1TutorialTests
 
         Assert.Equal([Chain[0]], Started(level));
         Assert.Equal(Chain, TutorialManager.Instance!.tutorials.Select(t => t.Name));
-        Assert.Equal("Fly over the sea to catch fish", Hint(level).Text);
+        Assert.Equal("Fly over the sea to catch fish (0/4)", Hint(level).Text);
         var fishZone = level.World.FindComponents<AnimalZone>().Single(z => z.Name == AnimalZonesContent.ZoneName(AnimalKinds.Fish));
         var arrow = TutorialManager.Instance.tutorials[0].arrowRenderer!;
         level.World.Run(2, Level1Session.Frame);
         Assert.True(arrow.IsPointing);
         Assert.Same(fishZone.Transform, arrow.LiveTarget!.Parent);
+
+        PlayerInventory.instance.Resource_Change(arrow.LiveTarget.SceneObject.GetComponent<Animal>()!, 1);
+        level.World.Step(Level1Session.Frame);
+        Assert.Equal("Fly over the sea to catch fish (1/4)", Hint(level).Text);
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public static class TutorialContent
             targetFocus = cashier.waitingPoints[0],
             chaseLerpSpeed_factor = FocusDrift,
         });
-        var cashierStep = chain.Add("Tutorial_Cashier", "Stand behind the counter to get paid", new TutorialStep_Cashier
+        var cashierStep = chain.Add("Tutorial_Cashier", "Stand at the counter to get paid", new TutorialStep_Cashier
         {
             cashier = cashier,
             targetTransform = ServeMat(cashier.Transform),
