@@ -40,15 +40,19 @@ internal sealed class Playthrough(Func<IKeyValueStore> openSave, int seed)
                 play = new HeadlessPlay(save, seed + Restarts);
                 invariants ??= new PlayInvariants(new SavedProgress(play));
                 invariants.Begin(play);
-                if (PlayUntil(play, goals, limit, restartAt))
+                var done = PlayUntil(play, goals, limit, restartAt);
+
+                // Closing runs the last OnDisable and OnDestroy hooks, which may fail too.
+                play.Dispose();
+                play.World.CheckFaults();
+                play = null;
+                if (done)
                 {
                     return;
                 }
 
                 Restarts++;
                 restartAt = NextRestart(random, Played);
-                play.Dispose();
-                play = null;
                 save.Dispose();
                 save = openSave();
             }
@@ -67,6 +71,7 @@ internal sealed class Playthrough(Func<IKeyValueStore> openSave, int seed)
         while (Played < restartAt)
         {
             play.Step();
+            play.World.CheckFaults();
             Played = start + play.Seconds;
             invariants!.Check(play);
             goals.Watch(play);

@@ -20,6 +20,12 @@ internal static class HookFaultCheck
     public static void DisposeAndCheckFaults(this World world)
     {
         world.Dispose();
+        world.CheckFaults();
+    }
+
+    /// <summary>Fails when a hook of the world threw and the test did not expect it; cheap enough for every frame.</summary>
+    public static void CheckFaults(this World world)
+    {
         if (world.Faults.First is { } first && !Expecting.TryGetValue(world, out _))
         {
             throw new XunitException(
@@ -28,11 +34,18 @@ internal static class HookFaultCheck
         }
     }
 
-    /// <summary>For a world made inside a test: leaving the returned scope disposes the world and checks it.</summary>
-    public static IDisposable Checked(this World world) => new Scope(world);
+    /// <summary>
+    /// For a world made inside a test: leaving the returned scope disposes <paramref name="owner"/> (the world
+    /// itself when none is given) and checks the world.
+    /// </summary>
+    public static IDisposable Checked(this World world, IDisposable? owner = null) => new Scope(world, owner ?? world);
 
-    private sealed class Scope(World world) : IDisposable
+    private sealed class Scope(World world, IDisposable owner) : IDisposable
     {
-        public void Dispose() => world.DisposeAndCheckFaults();
+        public void Dispose()
+        {
+            owner.Dispose();
+            world.CheckFaults();
+        }
     }
 }

@@ -95,9 +95,10 @@ public sealed class Animator : Component
             AdvanceState(CurrentState, animationSeconds);
         }
 
+        // The animation system runs outside every hook, so each motion, being content's code, gets its own barrier.
         foreach (var motion in motions)
         {
-            motion.Apply(this, animationSeconds);
+            World.Faults.Run(this, motion.GetType().Name, (motion, animationSeconds), static (c, m) => m.motion.Apply((Animator)c, m.animationSeconds));
         }
     }
 

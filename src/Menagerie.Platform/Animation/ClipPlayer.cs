@@ -10,6 +10,9 @@ namespace Menagerie.Platform.Animation;
 /// </summary>
 public sealed class ClipPlayer : Component
 {
+    /// <summary>What the log calls a clip event that failed.</summary>
+    public const string ClipEventHook = "a clip event";
+
     private readonly Dictionary<string, AnimationClip> clips = [];
     private AnimationClip? current;
     private float time;
@@ -183,7 +186,8 @@ public sealed class ClipPlayer : Component
             var passed = includeFrom ? clipEvent.Time >= from : clipEvent.Time > from;
             if (passed && clipEvent.Time <= to)
             {
-                clipEvent.Call(SceneObject);
+                // Outside every hook: a throwing event loses itself, not the rest of the clip.
+                World.Faults.Run(this, ClipEventHook, clipEvent, static (c, e) => e.Call(c.SceneObject));
             }
         }
 

@@ -23,7 +23,8 @@ public sealed class UIButton : Component
     {
         if (Interactable && IsActiveAndEnabled)
         {
-            World.UI().ButtonClicked.Raise(this);
+            // The click's sound and its operations fail apart: a broken sound does not cost the click.
+            World.Faults.Run(this, nameof(UISystem.ButtonClicked), static c => c.World.UI().ButtonClicked.Raise((UIButton)c));
             World.Faults.Run(this, nameof(OnClick), static c => ((UIButton)c).OnClick.Raise());
         }
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Menagerie.Platform.Animation;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Physics;
 using Menagerie.Platform.Scenes;
@@ -136,6 +137,56 @@ public sealed class HookBarrierTests : WorldTest
         Assert.Equal("OnClick of UIButton on 'Quit' failed: InvalidOperationException: no handler", Assert.Single(world.Log.Entries).Message);
     }
 
+    [Fact]
+    public void A_click_sound_that_throws_still_lets_the_click_do_its_work()
+    {
+        var button = world.CreateObject("Buy").AddComponent(new UIButton());
+        var clicks = 0;
+        world.UI().ButtonClicked.Subscribe(_ => throw new InvalidOperationException("no speaker"));
+        button.OnClick.Subscribe(() => clicks++);
+
+        button.Click();
+
+        Assert.Equal(1, clicks);
+        Assert.Equal("ButtonClicked of UIButton on 'Buy' failed: InvalidOperationException: no speaker", Assert.Single(world.Log.Entries).Message);
+    }
+
+    [Fact]
+    public void A_motion_that_throws_loses_only_itself_and_every_other_motion_still_poses()
+    {
+        var posed = new List<string>();
+        var walker = world.CreateObject("walker").AddComponent<Animator>();
+        walker.AddMotion(new Motion(() => throw new InvalidOperationException("no legs"))).AddMotion(new Motion(() => posed.Add("walker")));
+        world.CreateObject("swimmer").AddComponent<Animator>().AddMotion(new Motion(() => posed.Add("swimmer")));
+
+        world.Run(2, 0.01f);
+
+        Assert.Equal(["walker", "swimmer", "walker", "swimmer"], posed);
+        Assert.Equal(
+            ["Motion of Animator on 'walker' failed: InvalidOperationException: no legs"],
+            world.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+    }
+
+    [Fact]
+    public void A_clip_event_that_throws_loses_only_itself_and_the_clip_plays_on_to_its_end()
+    {
+        var fired = new List<float>();
+        var player = world.CreateObject("pop").AddComponent<ClipPlayer>();
+        player.AddClip(new AnimationClip("show")
+            .Event(0.1f, _ => throw new InvalidOperationException("no target"))
+            .Event(0.2f, _ => fired.Add(0.2f))
+            .Event(0.3f, _ => fired.Add(0.3f)));
+        player.Play("show");
+
+        world.Run(3, 0.15f);
+
+        Assert.Equal([0.2f, 0.3f], fired);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(
+            [$"{ClipPlayer.ClipEventHook} of ClipPlayer on 'pop' failed: InvalidOperationException: no target"],
+            world.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+    }
+
     private static IEnumerator ThrowAfter(int frames)
     {
         for (var i = 0; i < frames; i++)
@@ -197,5 +248,10 @@ public sealed class HookBarrierTests : WorldTest
                 throw Failure ?? new InvalidOperationException($"boom in {hook}");
             }
         }
+    }
+
+    private sealed class Motion(Action pose) : IAnimatorMotion
+    {
+        public void Apply(Animator animator, float animationSeconds) => pose();
     }
 }

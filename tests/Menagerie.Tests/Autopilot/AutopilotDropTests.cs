@@ -21,7 +21,8 @@ public sealed class AutopilotDropTests
             save.SetBool(step, true);
         }
 
-        using var play = new HeadlessPlay(save, seed: 4);
+        var play = new HeadlessPlay(save, seed: 4);
+        using var check = play.World.Checked(play);
         play.World.RunUntil(() => save.GetInt("capacity") == 0, HeadlessPlay.FrameSeconds, 60f);
 
         Assert.Equal(2, save.GetInt("storeCount_1"));

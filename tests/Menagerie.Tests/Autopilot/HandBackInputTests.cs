@@ -18,7 +18,8 @@ public sealed class HandBackInputTests
     public void Any_touch_hands_the_game_to_the_person_for_good(string touch)
     {
         using var save = new MemoryKeyValueStore();
-        using var play = new HeadlessPlay(save, seed: 3);
+        var play = new HeadlessPlay(save, seed: 3);
+        using var check = play.World.Checked(play);
         var person = new ScriptedInput(Window).ConnectPad();
         var source = new HandBackInput(person, play.Bot);
         play.World.Input().Source = source;
@@ -45,7 +46,8 @@ public sealed class HandBackInputTests
     public void The_bots_frames_pass_through_while_the_person_does_nothing()
     {
         using var save = new MemoryKeyValueStore();
-        using var play = new HeadlessPlay(save, seed: 3);
+        var play = new HeadlessPlay(save, seed: 3);
+        using var check = play.World.Checked(play);
         var source = new HandBackInput(new ScriptedInput(Window), play.Bot);
         play.World.Input().Source = source;
 
