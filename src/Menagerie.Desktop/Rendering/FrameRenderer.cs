@@ -26,6 +26,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly ScaledScene scaled = new();
     private readonly bool softwareRenderer;
 
+    // Pictures are painted on first read; painting them ahead keeps a panel that opens later from stalling its frame.
+    private readonly IDisposable paintingAhead = UnpaintedTextures.PaintAhead();
+
     public FrameRenderer(GameWindow window, GameFont font, Overlay overlay)
     {
         this.window = window;
@@ -73,6 +76,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        paintingAhead.Dispose();
         scene.Dispose();
         scaled.Dispose();
         targets.Dispose();

@@ -109,9 +109,15 @@ public sealed class GameFont : IDisposable
             return;
         }
 
-        // Mipmaps keep far-away texts smooth; the nearest mip level keeps near ones sharp.
+        // A text is drawn from a bake at most one step larger than it shows, so only the smallest bake is ever
+        // shrunk far (texts smaller than it) and needs mipmaps to stay smooth; a large bake's would cost tens of
+        // milliseconds on a software renderer and never be sampled.
         var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        if (size == SmallestBake)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         bakes[size] = font with { Texture = texture };
     }

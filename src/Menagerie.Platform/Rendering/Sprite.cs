@@ -18,6 +18,15 @@ public sealed class Sprite
     /// <summary>The region of <see cref="Texture"/> in pixels, rows counted from the top like the texture's.</summary>
     public Rect Region { get; }
 
+    /// <summary>
+    /// The corners and edges an image keeps at their size when it stretches the sprite, so a small picture of a
+    /// rounded panel serves panels of every size; none stretches the whole picture.
+    /// </summary>
+    public SpriteBorder Border { get; init; }
+
+    /// <summary>How many of the picture's pixels make one canvas unit, which sizes the border on a canvas.</summary>
+    public float PixelsPerUnit { get; init; } = 1f;
+
     /// <summary><see cref="Region"/> as fractions of the texture, rows counted from the top; the unit square without a texture.</summary>
     public Rect NormalizedRegion => Texture is null
         ? new Rect(0f, 0f, 1f, 1f)

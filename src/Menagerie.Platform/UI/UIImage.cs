@@ -16,6 +16,12 @@ public sealed class UIImage : UIGraphic
 
     public ImageFillMethod FillMethod { get; set; }
 
+    /// <summary>
+    /// Whether the image keeps its sprite's border at its size and stretches only the middle: so it draws when the
+    /// sprite has a border and the image shows all of itself (a filling bar stretches its whole picture).
+    /// </summary>
+    public bool IsSliced => FillMethod == ImageFillMethod.None && Sprite is { Texture: not null, Border.IsNone: false };
+
     public FillOrigin FillOrigin { get; set; }
 
     /// <summary>Whether a radial fill sweeps clockwise from its origin.</summary>

@@ -17,12 +17,17 @@ public static class ModelIconPainter
     private static readonly Color Rim = new(0.12f, 0.1f, 0.16f);
     private static readonly Color Shadow = new(0.13f, 0.15f, 0.22f);
 
+    /// <summary>The model is read now; it is rasterised when either picture is first painted, which may be on another thread.</summary>
     public static (Texture Icon, Texture Silhouette) Paint(string name, SceneObject modelRoot, int size)
     {
-        var canvas = new IconCanvas(size * Supersample);
         var triangles = ViewTriangles(modelRoot);
-        FitAndDraw(canvas, triangles);
-        canvas.AddRim(RimPixels, Rim);
+        var canvas = new Lazy<IconCanvas>(() =>
+        {
+            var drawn = new IconCanvas(size * Supersample);
+            FitAndDraw(drawn, triangles);
+            drawn.AddRim(RimPixels, Rim);
+            return drawn;
+        });
         return (Downsample(name + "_icon", canvas, size, c => c), Downsample(name + "_dark", canvas, size, c => Shadow with { A = c.A }));
     }
 
@@ -94,8 +99,8 @@ public static class ModelIconPainter
     private static Vector3 ToPixels(Vector3 view, Vector2 center, float scale, int size) =>
         new(((view.X - center.X) * scale) + (size / 2f), (size / 2f) - ((view.Y - center.Y) * scale), view.Z);
 
-    private static Texture Downsample(string name, IconCanvas canvas, int size, Func<Color, Color> tint) =>
-        Texture.Paint(name, size, size, (x, y) => tint(canvas.Average(x * Supersample, y * Supersample, Supersample)));
+    private static Texture Downsample(string name, Lazy<IconCanvas> canvas, int size, Func<Color, Color> tint) =>
+        Texture.Paint(name, size, size, (x, y) => tint(canvas.Value.Average(x * Supersample, y * Supersample, Supersample)));
 
     private readonly record struct ViewTriangle(Vector3 A, Vector3 B, Vector3 C, Color Color);
 }
