@@ -31,6 +31,8 @@ public static class BalanceRun
 
         record.Seconds = play.Seconds;
         record.WallSeconds = clock.Elapsed.TotalSeconds;
+        record.Faults = play.World.Faults.Count;
+        record.FirstFault = play.World.Faults.First?.Summary;
         return record;
     }
 

@@ -33,6 +33,19 @@ Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {i + 1}: {runs[i].Seconds / 60:0.0} minutes of play in {runs[i].WallSeconds:0.0} s"));
 });
 
+// A hook that threw leaves a game that played on broken: its numbers are not the game's balance.
+var faulted = runs.Where(r => r.Faults > 0).ToList();
+foreach (var run in faulted)
+{
+    Console.Error.WriteLine($"seed {run.Seed}: {run.Faults} hook fault(s); the first: {run.FirstFault}");
+}
+
+if (faulted.Count > 0)
+{
+    Console.Error.WriteLine("the report is not written: fix the faults first");
+    return 1;
+}
+
 Directory.CreateDirectory(folder);
 BalanceChart.Save(runs, Path.Combine(folder, "balance.png"));
 File.WriteAllText(Path.Combine(folder, "balance.md"), BalanceReport.Write(runs, limit));

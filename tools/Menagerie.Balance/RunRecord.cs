@@ -16,5 +16,10 @@ public sealed class RunRecord(int seed)
 
     public double WallSeconds { get; set; }
 
+    /// <summary>How many times a hook threw during the game; the barrier only logs them, so the game played on broken.</summary>
+    public int Faults { get; set; }
+
+    public string? FirstFault { get; set; }
+
     public double? When(string name) => Milestones.FirstOrDefault(m => m.Name == name)?.Seconds;
 }
