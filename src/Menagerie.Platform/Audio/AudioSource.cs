@@ -28,6 +28,13 @@ public sealed class AudioSource : Component
     /// </summary>
     public int MaxVoicesPerClip { get; set; }
 
+    /// <summary>
+    /// Seconds within which a one-shot of a clip that is already starting on this source is dropped: copies that
+    /// close together sound as one sound, only louder (three coins landing in one frame would add up to three
+    /// times the level). 0 keeps every play.
+    /// </summary>
+    public float RepeatGapSeconds { get; set; }
+
     /// <summary>How many times as fast <see cref="Play"/> plays the clip (above 0); a change applies from the next <see cref="Play"/>.</summary>
     public float Pitch { get; set; } = 1f;
 
@@ -92,6 +99,11 @@ public sealed class AudioSource : Component
         }
 
         pitch = ValidPitch(pitch);
+        if (IsStarting(clip))
+        {
+            return;
+        }
+
         MakeRoomFor(clip);
         var voice = Backend.StartVoice(clip, EffectiveVolume(volumeScale), pitch, loop: false);
         oneShots.Add(new OneShot(voice, clip, volumeScale, clip.Length / pitch));
@@ -187,6 +199,19 @@ public sealed class AudioSource : Component
         Time = 0f;
     }
 
+    private bool IsStarting(AudioClip clip)
+    {
+        foreach (var oneShot in oneShots)
+        {
+            if (oneShot.Clip == clip && oneShot.Age < RepeatGapSeconds)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void MakeRoomFor(AudioClip clip)
     {
         var oldest = -1;
@@ -215,7 +240,7 @@ public sealed class AudioSource : Component
     /// <summary>A pitch of 0 or below (or not a number) would never end; it plays at normal speed instead.</summary>
     private static float ValidPitch(float pitch) => pitch > 0f && float.IsFinite(pitch) ? pitch : 1f;
 
-    private sealed class OneShot(int voice, AudioClip clip, float scale, float remaining)
+    private sealed class OneShot(int voice, AudioClip clip, float scale, float duration)
     {
         public int Voice { get; } = voice;
 
@@ -223,6 +248,11 @@ public sealed class AudioSource : Component
 
         public float Scale { get; } = scale;
 
-        public float Remaining { get; set; } = remaining;
+        public float Duration { get; } = duration;
+
+        public float Remaining { get; set; } = duration;
+
+        /// <summary>Seconds since the voice started.</summary>
+        public float Age => Duration - Remaining;
     }
 }

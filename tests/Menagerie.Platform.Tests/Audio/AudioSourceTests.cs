@@ -239,6 +239,23 @@ public sealed class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void A_clip_played_again_within_the_repeat_gap_is_heard_once_while_other_clips_and_later_plays_sound()
+    {
+        source.RepeatGapSeconds = 0.2f;
+
+        source.PlayOneShot(halfSecond);
+        source.PlayOneShot(halfSecond, pitch: 1.5f);
+        source.PlayOneShot(quarterSecond);
+        world.Step(Frame);
+        source.PlayOneShot(halfSecond);
+        world.Step(Frame);
+        source.PlayOneShot(halfSecond);
+
+        Assert.Equal(["beep", "tick", "beep"], backend.Voices.Select(v => v.Clip.Name));
+        Assert.All(backend.Voices, v => Assert.False(v.IsStopped));
+    }
+
+    [Fact]
     public void Play_without_a_clip_does_nothing()
     {
         source.Play();

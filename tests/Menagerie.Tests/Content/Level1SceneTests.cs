@@ -68,6 +68,7 @@ public sealed class Level1SceneTests : IDisposable
     public void Every_rise_of_the_player_level_sounds_the_fanfare()
     {
         PlayerLevel.instance.IncreaseLevel(1);
+        world.RunFor(0.1f, Frame);
         PlayerLevel.instance.IncreaseLevel(1);
 
         Assert.Equal(2, ((SilentAudioBackend)world.Audio().Backend).Voices.Count(v => v.Clip == GameSounds.LevelUp));

@@ -12,7 +12,7 @@ public static class AudioContent
     public static void Build(World world)
     {
         var player = world.CreateObject("AudioPlayer");
-        var source = player.AddComponent(new AudioSource { MaxVoicesPerClip = GameSounds.VoicesPerClip });
+        var source = player.AddComponent(new AudioSource { MaxVoicesPerClip = GameSounds.VoicesPerClip, RepeatGapSeconds = GameSounds.RepeatGapSeconds });
         player.AddComponent(new AudioPlayer { audioSource = source });
         player.AddComponent(new ClickSound { clickSound = GameSounds.Click });
         player.AddComponent(new LevelUpSound { levelUpSound = GameSounds.LevelUp });

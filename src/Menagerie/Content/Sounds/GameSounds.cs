@@ -20,6 +20,9 @@ public static class GameSounds
 
     public const int VoicesPerClip = 3;
 
+    /// <summary>One clip played again within this many seconds on the shared player is heard once.</summary>
+    public const float RepeatGapSeconds = 0.04f;
+
     private static readonly List<Lazy<AudioClip>> Registry = [];
 
     /// <summary>A tick while the catch meter drains.</summary>
