@@ -18,10 +18,10 @@ public abstract class GameUIPanel : Component, IGameUIPanel
 
     public bool IsActive { get; private set; }
 
-    /// <summary>Called after the panel has opened.</summary>
+    /// <summary>Listeners the singleton's operations register, for a panel that announces its opening; showing does not raise it.</summary>
     protected Signal OpenedEvent { get; } = new();
 
-    /// <summary>Called after the panel has closed.</summary>
+    /// <summary>Listeners the singleton's operations register, for a panel that announces its closing; hiding does not raise it.</summary>
     protected Signal ClosedEvent { get; } = new();
 
     /// <summary>A popup is not counted by <see cref="GameUIPanelsManager"/>.</summary>
@@ -39,7 +39,6 @@ public abstract class GameUIPanel : Component, IGameUIPanel
         HoldPlayer(true);
         OnShow();
         GameUIPanelsManager.PanelUpdate(this);
-        OpenedEvent.Raise();
     }
 
     /// <summary>A panel under an inactive parent ran its hide sequence when it was switched off, so nothing is left to do.</summary>
@@ -70,7 +69,6 @@ public abstract class GameUIPanel : Component, IGameUIPanel
         OnHide();
         content?.SetActive(false);
         HoldPlayer(false);
-        ClosedEvent.Raise();
     }
 
     /// <summary>A destroyed panel leaves the count without hiding: <see cref="OnHide"/> is not called and the content is left as it is.</summary>

@@ -111,9 +111,6 @@ internal sealed class ShopWorld : IDisposable
         areaObject.Tag = PlayerManager.CashAreaTag;
         areaObject.Transform.Position = position;
         areaObject.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 2f) });
-        var packTemplate = new Template("CashPack", o => o.AddComponent(new CashPack { splashObjectMovemenet = o.AddComponent<SplashObjectMovemenet>() }));
-        var pack = packTemplate.Data<CashPack>(World)!;
-        pack.template = packTemplate;
         var area = areaObject.AddComponent(new CashArea
         {
             extraKey = extraKey,
@@ -125,11 +122,20 @@ internal sealed class ShopWorld : IDisposable
             borderScale_max = 1.3f,
             borderScaleSpeed = 2f,
             playerdistance = 3f,
-            cashPack = pack,
+            cashPack = CashPack(),
         });
         Store(extraKey, position: position + new Vector3(0f, 0f, 6f), area: area, locked: true);
         areaObject.SetActive(true);
         return area;
+    }
+
+    /// <summary>A banknote pack to copy, with its arc mover, as the cash areas throw them.</summary>
+    public CashPack CashPack()
+    {
+        var template = new Template("CashPack", o => o.AddComponent(new CashPack { splashObjectMovemenet = o.AddComponent<SplashObjectMovemenet>() }));
+        var pack = template.Data<CashPack>(World)!;
+        pack.template = template;
+        return pack;
     }
 
     /// <summary>A money pile at <paramref name="position"/>, 3 by 2 bundles a layer, with its trigger, pop-up and a screen target for the flat copies.</summary>

@@ -26,22 +26,23 @@ public sealed class GameUIPanelSingletoneTests : IDisposable
     }
 
     [Fact]
-    public void Show_and_hide_reach_the_panel_and_its_listeners()
+    public void Show_and_hide_reach_the_panel_and_the_listeners_are_kept_on_it_without_being_called_by_either()
     {
         var menu = stage.Add("menu", new TestMenu());
         TestMenu.RegisterOpenedListener(CountOpened);
         TestMenu.RegisterClosedListener(CountClosed);
+        Assert.Equal((true, true), menu.Listened);
 
         TestMenu.ShowPanel();
         Assert.True(menu.IsActive);
         TestMenu.HidePanel();
+        Assert.False(menu.IsActive);
         TestMenu.UnregisterOpenedListener(CountOpened);
         TestMenu.UnregisterClosedListener(CountClosed);
-        TestMenu.ShowPanel();
-        TestMenu.HidePanel();
 
         Assert.Same(menu, TestMenu.Instance);
-        Assert.Equal((1, 1), (opened, closed));
+        Assert.Equal((false, false), menu.Listened);
+        Assert.Equal((0, 0), (opened, closed));
     }
 
     [Fact]

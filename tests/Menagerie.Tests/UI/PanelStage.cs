@@ -69,6 +69,8 @@ internal sealed class PopupPanel : GameUIPanel
 
 internal sealed class TestMenu : GameUIPanelSingletone<TestMenu>
 {
+    public (bool Opened, bool Closed) Listened => (OpenedEvent.HasSubscribers, ClosedEvent.HasSubscribers);
+
     protected override void OnShow()
     {
     }
