@@ -1,4 +1,5 @@
 using Menagerie.Desktop.Hosting;
+using Menagerie.Desktop.Text;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
 using Menagerie.Showcase;
@@ -60,6 +61,21 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
     }
 
     [Fact]
+    public async Task A_game_missing_its_font_is_refused_in_one_line_before_a_window_or_the_save_opens()
+    {
+        var install = temp.File("install");
+        CopyLeavingOut(AppContext.BaseDirectory, install, Path.GetDirectoryName(GameFont.RelativePath)!);
+        var save = temp.File("save.db");
+        using var game = GameRun.StartInstalled(Path.Combine(install, Path.GetFileName(GameRun.Executable("Menagerie.Desktop"))), display.RequireDisplay(), temp.File("home"), "--save", save);
+
+        Assert.Equal(1, await game.WaitForExitAsync());
+
+        var line = Assert.Single(game.Output);
+        Assert.StartsWith($"Menagerie: the game file {GameFont.RelativePath} is missing from {install}", line, StringComparison.Ordinal);
+        Assert.False(File.Exists(save));
+    }
+
+    [Fact]
     public async Task A_screenshot_that_cannot_be_written_is_logged_and_the_game_still_ends_normally()
     {
         using var game = GameRun.StartShowcase(display.RequireDisplay(), temp.File("home"), "--frames", "3", "--save", temp.File("save.db"), "--screenshot", "/proc/nope/x.png");
@@ -71,4 +87,19 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
     }
 
     public void Dispose() => temp.Dispose();
+
+    /// <summary>Copies the built game to <paramref name="target"/> without the files under <paramref name="leftOut"/>.</summary>
+    private static void CopyLeavingOut(string source, string target, string leftOut)
+    {
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(source, file);
+            if (!relative.StartsWith(leftOut + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                var copy = Path.Combine(target, relative);
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+        }
+    }
 }

@@ -52,6 +52,10 @@ public sealed class GameRun : IDisposable
     public static GameRun StartShowcase(string? display, string home, params string[] args) =>
         Launch(Executable("Menagerie.Showcase"), display, home, NoVariables, args);
 
+    /// <summary>Starts the game from another place, such as a copy of it with a file left out.</summary>
+    public static GameRun StartInstalled(string executable, string? display, string home, params string[] args) =>
+        Launch(executable, display, home, NoVariables, args);
+
     /// <summary>An executable copied beside the tests by a project reference.</summary>
     public static string Executable(string name)
     {

@@ -17,17 +17,25 @@ public sealed class WindowMemoryWindowTests(DisplayServer display) : IDisposable
     public async Task The_windows_size_and_place_survive_a_restart()
     {
         var screen = display.RequireDisplay();
-        using (var first = await StartAsync(screen))
-        {
-            await Xdotool.ResizeAsync(screen, 900, 540);
-            await first.WaitForLineAsync("Window resized to 900x540", StartTimeout);
-            await Xdotool.MoveAsync(screen, 120, 90);
-            first.Terminate();
-            Assert.Equal(0, await first.WaitForExitAsync());
-        }
+        await PlaceAndQuitAsync(screen, fullscreen: false);
 
         using var second = await StartAsync(screen);
 
+        Assert.Equal((120, 90, 900, 540), await Xdotool.GeometryAsync(screen));
+        second.Terminate();
+        Assert.Equal(0, await second.WaitForExitAsync());
+    }
+
+    [Fact]
+    public async Task A_game_left_in_fullscreen_opens_in_fullscreen_and_F11_gives_back_the_window_it_came_from()
+    {
+        var screen = display.RequireDisplay();
+        await PlaceAndQuitAsync(screen, fullscreen: true);
+
+        using var second = await StartAsync(screen);
+
+        Assert.Equal((0, 0, 1280, 720), await Xdotool.GeometryAsync(screen));
+        await Xdotool.HoldAsync(screen, "F11", () => second.WaitForLineAsync("Window resized to 900x540", StartTimeout));
         Assert.Equal((120, 90, 900, 540), await Xdotool.GeometryAsync(screen));
         second.Terminate();
         Assert.Equal(0, await second.WaitForExitAsync());
@@ -79,6 +87,22 @@ public sealed class WindowMemoryWindowTests(DisplayServer display) : IDisposable
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         return process;
+    }
+
+    /// <summary>Puts the window at 900x540 and 120,90, fills the screen from there when asked, and ends the game.</summary>
+    private async Task PlaceAndQuitAsync(string screen, bool fullscreen)
+    {
+        using var game = await StartAsync(screen);
+        await Xdotool.ResizeAsync(screen, 900, 540);
+        await game.WaitForLineAsync("Window resized to 900x540", StartTimeout);
+        await Xdotool.MoveAsync(screen, 120, 90);
+        if (fullscreen)
+        {
+            await Xdotool.HoldAsync(screen, "F11", () => game.WaitForLineAsync("Window resized to 1280x720", StartTimeout));
+        }
+
+        game.Terminate();
+        Assert.Equal(0, await game.WaitForExitAsync());
     }
 
     private async Task<GameRun> StartAsync(string screen)

@@ -10,6 +10,7 @@ using Menagerie.Player;
 using Menagerie.Progression;
 using Menagerie.Tests.Content;
 using Menagerie.UI;
+using Menagerie.UI.Pause;
 
 namespace Menagerie.Tests.Progression;
 
@@ -51,9 +52,11 @@ public sealed class UpgradeMenuContentTests : IDisposable
         Assert.Equal(7, PlayerInventory.instance.capacity_max);
         Assert.Equal("7 → 9", Pack("Backpack").valueText!.Text);
 
+        // One Esc closes one screen: the pause menu waits for the next.
         level.Script.PressKey(Key.Escape);
         level.Play();
         Assert.False(Menu.IsActive);
+        Assert.False(PauseMenu.Instance!.IsActive);
     }
 
     [Fact]
