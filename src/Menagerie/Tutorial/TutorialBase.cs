@@ -19,6 +19,9 @@ public abstract class TutorialBase : Component
     /// <summary>The key of the finished flag: the step object's name, taken at creation.</summary>
     public string PrefsKey { get; private set; } = string.Empty;
 
+    /// <summary>What the hint line asks for now; a step whose request depends on the game says so here.</summary>
+    public virtual string CurrentHint => hint;
+
     /// <summary>How far the step has come, for the hint line; none for a step that only waits.</summary>
     public virtual (int Done, int Of)? Progress => null;
 
@@ -58,7 +61,7 @@ public abstract class TutorialBase : Component
     // The flag is written only once the routine has ended, so a game closed halfway replays the step.
     private IEnumerator Played(Action? done)
     {
-        hintLine?.Show(hint, this);
+        hintLine?.Show(this);
         yield return TutorialProcess();
         IsDone = true;
         hintLine?.Hide();

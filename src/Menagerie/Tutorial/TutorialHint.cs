@@ -5,7 +5,7 @@ namespace Menagerie.Tutorial;
 
 /// <summary>
 /// The line at the top of the screen that tells the player what the running tutorial step asks for, with how far
-/// the step has come when it counts something ("(2/4)").
+/// the step has come when it counts something ("(2/4)"). It follows the step as its request or its count changes.
 /// </summary>
 public sealed class TutorialHint : Component
 {
@@ -19,49 +19,55 @@ public sealed class TutorialHint : Component
     /// <summary>Plays <see cref="ShowClip"/> as a new hint comes in.</summary>
     public ClipPlayer? hintAnim;
 
-    private string request = string.Empty;
-    private TutorialBase? counting;
+    private TutorialBase? step;
+    private string shownRequest = string.Empty;
     private (int Done, int Of)? shownProgress;
 
     public string Text => content is { ActiveSelf: true } ? hintText?.Text ?? string.Empty : string.Empty;
 
-    /// <summary>Shows <paramref name="text"/>, followed by the progress of <paramref name="step"/> when it counts; an empty text hides the line.</summary>
-    public void Show(string text, TutorialBase? step = null)
+    /// <summary>Shows what <paramref name="running"/> asks for, followed by its progress when it counts; an empty request hides the line.</summary>
+    public void Show(TutorialBase running)
     {
-        if (string.IsNullOrEmpty(text))
-        {
-            Hide();
-            return;
-        }
-
-        request = text;
-        counting = step;
-        Write(step?.Progress);
-        content?.SetActive(true);
-        hintAnim?.Rewind(ShowClip);
-        hintAnim?.Play(ShowClip);
+        step = running;
+        Refresh(pop: true);
     }
 
     public void Hide()
     {
-        counting = null;
+        step = null;
         content?.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (counting?.Progress is { } progress && progress != shownProgress)
+        if (step is not null && (step.CurrentHint != shownRequest || step.Progress != shownProgress))
         {
-            Write(progress);
+            Refresh(pop: step.CurrentHint != shownRequest);
         }
     }
 
-    private void Write((int Done, int Of)? progress)
+    private void Refresh(bool pop)
     {
+        var request = step!.CurrentHint;
+        var progress = step.Progress;
+        shownRequest = request;
         shownProgress = progress;
+        if (string.IsNullOrEmpty(request))
+        {
+            content?.SetActive(false);
+            return;
+        }
+
         if (hintText is not null)
         {
             hintText.Text = progress is { } p ? $"{request} ({p.Done}/{p.Of})" : request;
+        }
+
+        content?.SetActive(true);
+        if (pop)
+        {
+            hintAnim?.Rewind(ShowClip);
+            hintAnim?.Play(ShowClip);
         }
     }
 }
