@@ -107,7 +107,7 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_hint_line_shows_the_running_steps_hint_and_empties_after_the_last_step()
+    public void The_hint_line_shows_the_running_steps_hint_follows_it_as_it_changes_and_empties_after_the_last_step()
     {
         var steps = Build("A", "B");
         var line = world.CreateObject("hint");
@@ -122,6 +122,12 @@ public sealed class TutorialManagerTests : IDisposable
 
         world.Step(Frame);
         Assert.Equal("Do A", hint.Text);
+        steps["A"].request = "Do A now";
+        world.Step(Frame);
+        Assert.Equal("Do A now", hint.Text);
+        steps["A"].request = string.Empty;
+        world.Step(Frame);
+        Assert.False(content.ActiveSelf);
         steps["A"].released = true;
         world.Run(2, Frame);
         Assert.Equal("Do B", hint.Text);
@@ -153,6 +159,9 @@ public sealed class TutorialManagerTests : IDisposable
     private sealed class HeldStep(List<string> started) : TutorialBase
     {
         public bool released;
+        public string? request;
+
+        public override string CurrentHint => request ?? hint;
 
         public override IEnumerator TutorialProcess()
         {
