@@ -177,6 +177,30 @@ public sealed class Level1SceneTests : IDisposable
         Assert.Single(world.FindComponents<InputManager>());
     }
 
+    [Fact]
+    public void A_level_that_is_left_leaves_nothing_of_it_listening_to_the_player_values_that_outlive_it()
+    {
+        var backpack = PlayerInventory.instance;
+        var values = new (string Name, Func<bool> Listened)[]
+        {
+            ("cash", () => Cash.instance.CashChangeEvent.HasSubscribers),
+            ("backpack kinds", () => backpack.ResourceChangeEvent.HasSubscribers),
+            ("backpack counts", () => backpack.ResourceCountChangeEvent.HasSubscribers),
+            ("backpack fill", () => backpack.CapacityChangeEvent.HasSubscribers),
+            ("level", () => PlayerLevel.instance.LevelUpEvent.HasSubscribers),
+            ("capacity", () => PlayerStat_Capacity.instance.ChangeAction.HasSubscribers),
+            ("speed", () => PlayerStat_Speed.instance.ChangeAction.HasSubscribers),
+        };
+        var listened = values.Where(v => v.Listened()).Select(v => v.Name).ToList();
+        Assert.Contains("cash", listened);
+
+        world.Scenes.Register("Elsewhere", _ => GameHolders.Build(world));
+        world.Scenes.Load("Elsewhere");
+        world.Run(3, Frame);
+
+        Assert.Empty(values.Where(v => v.Listened()).Select(v => v.Name));
+    }
+
     private static Vector2 Ground(Vector3 position) => new(position.X, position.Z);
 
     private static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));

@@ -195,25 +195,5 @@ public sealed class HudTests : IDisposable
         Assert.Null(CashUIManager.instance.IconWorldPoint(5f));
     }
 
-    [Fact]
-    public void A_level_that_is_left_leaves_no_hud_listening_to_the_player_values_that_outlive_it()
-    {
-        var cash = Cash.instance.CashChangeEvent;
-        var backpack = Backpack;
-        var capacity = PlayerStat_Capacity.instance.ChangeAction;
-        var level = PlayerLevel.instance.LevelUpEvent;
-        Assert.True(cash.HasSubscribers && backpack.CapacityChangeEvent.HasSubscribers && capacity.HasSubscribers && level.HasSubscribers);
-
-        screens.World.Scenes.Register("Elsewhere", _ => { });
-        screens.World.Scenes.Load("Elsewhere");
-        screens.Step();
-
-        Assert.False(cash.HasSubscribers, "cash");
-        Assert.False(backpack.CapacityChangeEvent.HasSubscribers, "backpack fill");
-        Assert.False(backpack.ResourceChangeEvent.HasSubscribers, "backpack kinds");
-        Assert.False(capacity.HasSubscribers, "capacity");
-        Assert.False(level.HasSubscribers, "level");
-    }
-
     private Animal Fish => AnimalTemplates.Prefab(AnimalKinds.Fish, screens.World);
 }
