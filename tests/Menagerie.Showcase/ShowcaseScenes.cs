@@ -10,6 +10,7 @@ public static class ShowcaseScenes
         world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         world.Scenes.Register(FaultScene.Name, FaultScene.Build);
         world.Scenes.Register(SaveFaultScene.Name, SaveFaultScene.Build);
+        world.Scenes.Register(BuildFaultScene.Name, BuildFaultScene.Build);
         world.Scenes.Register(ScreensScene.Name, ScreensScene.Build);
     }
 }

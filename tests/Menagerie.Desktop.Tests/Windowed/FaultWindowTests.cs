@@ -6,7 +6,7 @@ using Menagerie.Showcase;
 
 namespace Menagerie.Desktop.Tests.Windowed;
 
-/// <summary>The real program meeting faults: a broken component plays on; a broken save or driver stops the game plainly.</summary>
+/// <summary>The real program meeting faults: a broken component plays on; a broken save, level, driver or install stops the game plainly.</summary>
 [Collection(WindowedTestGroup.Name)]
 public sealed class FaultWindowTests(DisplayServer display) : IDisposable
 {
@@ -45,6 +45,20 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
         Assert.Equal($"[error] {SaveFaultScene.Message} The game stopped rather than play on without saving.", error);
         Assert.DoesNotContain(game.Output, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
         Assert.Contains("SaveStoreException", await File.ReadAllTextAsync(temp.File(CrashLog.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_fault_outside_every_hook_stops_the_game_with_one_plain_line_the_trace_in_the_crash_log_and_exit_code_1()
+    {
+        var crashLog = temp.File(CrashLog.FileName);
+        using var game = GameRun.StartShowcase(display.RequireDisplay(), temp.File("home"), "--scene", BuildFaultScene.Name, "--save", temp.File("save.db"));
+
+        Assert.Equal(1, await game.WaitForExitAsync());
+
+        var error = Assert.Single(game.ReadErrors());
+        Assert.Equal($"[error] The game stopped on an unexpected fault (InvalidOperationException: {BuildFaultScene.Message}). The full trace is in {crashLog}.", error);
+        Assert.DoesNotContain(game.Output, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        Assert.Contains("at Menagerie.Showcase.BuildFaultScene.Build", await File.ReadAllTextAsync(crashLog), StringComparison.Ordinal);
     }
 
     [Fact]
