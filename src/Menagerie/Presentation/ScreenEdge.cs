@@ -39,5 +39,50 @@ public static class ScreenEdge
         return (centre + (away * reach), degrees);
     }
 
+    /// <summary>
+    /// Slides a marker whose middle is at <paramref name="point"/> along its edge of the lane that
+    /// <paramref name="insets"/> leave (as for <see cref="Place"/>) until it is <paramref name="clearance"/> pixels from
+    /// <paramref name="other"/>: away from the other marker, or the other way when the corner cuts that short; where
+    /// neither way makes room, the one that comes nearest.
+    /// </summary>
+    public static Vector2 KeepClear(Vector2 point, Vector2 other, float clearance, Vector2 screenSize, Vector4 insets)
+    {
+        var away = point - other;
+        if (away.LengthSquared() >= clearance * clearance)
+        {
+            return point;
+        }
+
+        var low = new Vector2(insets.X, insets.Z);
+        var high = new Vector2(screenSize.X - insets.Y, screenSize.Y - insets.W);
+
+        // On the left or right edge the marker slides up and down; on the top or bottom edge from side to side.
+        var onSide = MathF.Abs(point.X - low.X) < 0.5f || MathF.Abs(point.X - high.X) < 0.5f;
+        var along = onSide ? Vector2.UnitY : Vector2.UnitX;
+        var ahead = Vector2.Dot(away, along);
+        var across = away - (along * ahead);
+        var needed = MathF.Sqrt(MathF.Max((clearance * clearance) - across.LengthSquared(), 0f));
+        var first = ahead >= 0f ? 1f : -1f;
+        var best = point;
+        var bestDistance = away.Length();
+        for (var turn = 0; turn < 2; turn++)
+        {
+            var sign = turn == 0 ? first : -first;
+            var moved = Vector2.Clamp(other + across + (along * (sign * needed)), low, high);
+            var distance = Vector2.Distance(moved, other);
+            if (distance >= clearance - 0.01f)
+            {
+                return moved;
+            }
+
+            if (distance > bestDistance)
+            {
+                (best, bestDistance) = (moved, distance);
+            }
+        }
+
+        return best;
+    }
+
     private static float Reach(float room, float along) => MathF.Abs(along) < 1e-6f ? float.MaxValue : MathF.Max(room, 0f) / MathF.Abs(along);
 }

@@ -26,6 +26,25 @@ public sealed class ScreenEdgeMarker : Component
     /// <summary>Points of a large target (the island's coast): while any of them is on the screen the badge hides too.</summary>
     public List<Vector3> landmarks = [];
 
+    /// <summary>
+    /// Slides along the edge clear of the markers that do not give way (the guide's badge) while they show, so two
+    /// badges pointing nearly the same way sit side by side instead of on top of each other.
+    /// </summary>
+    public bool givesWay;
+
+    /// <summary>The room kept between this badge's middle and a leading badge's, in canvas units.</summary>
+    public float clearance = 150f;
+
+    protected override void OnEnable()
+    {
+        if (!givesWay)
+        {
+            ScreenEdgeLeaders.Of(World).Live.Add(this);
+        }
+    }
+
+    protected override void OnDisable() => ScreenEdgeLeaders.Of(World).Live.Remove(this);
+
     protected override void LateUpdate()
     {
         var placement = Placement();
@@ -36,11 +55,25 @@ public sealed class ScreenEdgeMarker : Component
         }
 
         var scale = MathF.Max(canvas.ScaleFactor, 1e-4f);
-        marker.AnchoredPosition = place.Point / scale;
+        marker.AnchoredPosition = (givesWay ? ClearOfLeaders(place.Point, scale) : place.Point) / scale;
         if (pointer is not null)
         {
             pointer.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(place.Degrees));
         }
+    }
+
+    private Vector2 ClearOfLeaders(Vector2 point, float scale)
+    {
+        var screen = World.Rendering().MainCamera!.ScreenSize;
+        foreach (var leader in ScreenEdgeLeaders.Of(World).Live)
+        {
+            if (leader.Placement() is { } led)
+            {
+                point = ScreenEdge.KeepClear(point, led.Point, clearance * scale, screen, insets * scale);
+            }
+        }
+
+        return point;
     }
 
     private (Vector2 Point, float Degrees)? Placement()

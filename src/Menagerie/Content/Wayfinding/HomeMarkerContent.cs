@@ -46,6 +46,7 @@ public static class HomeMarkerContent
             marker = marker.GetComponent<UIRect>()!,
             pointer = arrow.Transform,
             insets = new Vector4(EdgeInset),
+            givesWay = true,
         });
     }
 
