@@ -33,7 +33,7 @@ public sealed class ScreenEdgeMarker : Component
     public bool givesWay;
 
     /// <summary>The room kept between this badge's middle and a leading badge's, in canvas units.</summary>
-    public float clearance = 150f;
+    public float clearance = 170f;
 
     protected override void OnEnable()
     {
