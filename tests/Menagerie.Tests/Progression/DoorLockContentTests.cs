@@ -52,6 +52,30 @@ public sealed class DoorLockContentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(DoorStyle.HedgeGate, DoorLockContent.GateOpenDegrees, 0f, 1f, 0f)]
+    [InlineData(DoorStyle.BoardwalkBarrier, DoorLockContent.BarrierOpenDegrees, 0f, 0f, 1f)]
+    public void On_the_unlock_the_leaf_turns_open_about_its_hinge_and_stays_open_while_the_gateway_stays(DoorStyle style, float degrees, float x, float y, float z)
+    {
+        game.PlayerLevel.PlayerLevelValue = 2;
+        var door = DoorLockContent.Build(game.World, "Gate", style, Vector3.Zero, 90f, CashAreaAt(new Vector3(0f, 0f, 3f), extraKey: 9), showLevel: 2, lockLevel: 3);
+        game.World.Step(Frame);
+        var leaf = door.doorAnimation!.Transform;
+        var hinge = leaf.Position;
+        Assert.Equal(0f, TurnOf(leaf), 1);
+
+        game.PlayerLevel.IncreaseLevel(1);
+        game.World.RunFor(DoorLockContent.OpenSeconds / 2f, Frame);
+        Assert.InRange(TurnOf(leaf), 20f, MathF.Abs(degrees) + 10f);
+        game.World.RunFor(DoorLockContent.OpenSeconds, Frame);
+
+        var open = Quaternion.CreateFromAxisAngle(new Vector3(x, y, z), degrees * MathF.PI / 180f);
+        Assert.Equal(0f, AngleBetween(leaf.LocalRotation, open), 1);
+        Assert.Equal(hinge, leaf.Position);
+        Assert.True(leaf.SceneObject.ActiveInHierarchy);
+        Assert.False(door.levelLockObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0, false, false, false, false)]
     [InlineData(1, true, false, false, false)]
     [InlineData(2, true, true, true, false)]
@@ -67,6 +91,11 @@ public sealed class DoorLockContentTests : IDisposable
         Assert.Equal((turtleOpen, octopusOpen), (doors["TurtleBarrier"].cashAreaObject.ActiveInHierarchy, doors["OctopusHedgeGate"].cashAreaObject.ActiveInHierarchy));
         Assert.All(doors.Values, d => Assert.NotNull(d.cashAreaObject.GetComponentInChildren<CashArea>(includeInactive: true)));
     }
+
+    private static float TurnOf(Transform leaf) => AngleBetween(leaf.LocalRotation, Quaternion.Identity);
+
+    private static float AngleBetween(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
 
     private SceneObject CashAreaAt(Vector3 position, int extraKey)
     {

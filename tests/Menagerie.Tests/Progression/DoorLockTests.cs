@@ -20,6 +20,8 @@ public sealed class DoorLockTests : IDisposable
     private readonly SceneObject player;
     private readonly SilentAudioBackend speaker = new();
     private readonly AudioClip rattle = new("rattle", new float[80], 8000);
+    private readonly AudioClip creak = new("creak", new float[80], 8000);
+    private readonly List<string> played = [];
 
     public DoorLockTests()
     {
@@ -38,8 +40,12 @@ public sealed class DoorLockTests : IDisposable
             lockImageObject = root.CreateChild("LockIcon"),
             levelUI = LevelBadgeContent.Build(root, 3f),
             levelLockCollider = relay.AddComponent<ColliderManager>(),
-            doorAnimation = locked.AddComponent<ClipPlayer>().AddClip(new AnimationClip(DoorLock.LockedClip, length: 0.4f)),
+            doorAnimation = root.CreateChild("Leaf").AddComponent<ClipPlayer>()
+                .AddClip(new AnimationClip(DoorLock.LockedClip, length: 0.4f))
+                .AddClip(new AnimationClip(DoorLock.OpenClip, length: 0.8f).Event(0f, _ => played.Add(DoorLock.OpenClip)))
+                .AddClip(new AnimationClip(DoorLock.OpenedClip, length: 0f).Event(0f, _ => played.Add(DoorLock.OpenedClip))),
             lockedSound = rattle,
+            openSound = creak,
             showLevel = 2,
             lockLevel = 4,
         });
@@ -119,6 +125,37 @@ public sealed class DoorLockTests : IDisposable
         Assert.True(door.cashAreaObject.ActiveSelf);
         Assert.False(door.levelLockObject.ActiveSelf);
         Assert.False(door.lockImageObject.ActiveSelf);
+        Assert.True(door.doorAnimation!.IsPlayingClip(DoorLock.OpenClip));
+    }
+
+    [Fact]
+    public void A_door_that_unlocks_in_view_swings_open_once_with_its_sound_and_later_level_ups_leave_it_open()
+    {
+        game.PlayerLevel.PlayerLevelValue = 3;
+        game.World.Step(Frame);
+
+        game.PlayerLevel.IncreaseLevel(1);
+        game.World.RunFor(1f, Frame);
+        game.PlayerLevel.IncreaseLevel(1);
+        game.World.Step(Frame);
+
+        Assert.Equal([DoorLock.OpenClip], played);
+        Assert.Equal([creak], speaker.Voices.Select(v => v.Clip));
+    }
+
+    [Theory]
+    [InlineData(4)] // open when the level begins
+    [InlineData(1)] // hidden, then shown already open
+    public void A_door_the_player_never_saw_locked_stands_open_at_once_and_silently(int startLevel)
+    {
+        game.PlayerLevel.PlayerLevelValue = startLevel;
+        game.World.Step(Frame);
+
+        game.PlayerLevel.IncreaseLevel(5 - startLevel);
+        game.World.Step(Frame);
+
+        Assert.Equal([DoorLock.OpenedClip], played);
+        Assert.Empty(speaker.Voices);
     }
 
     [Fact]

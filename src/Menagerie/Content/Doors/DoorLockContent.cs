@@ -4,26 +4,38 @@ using Menagerie.Content.Sounds;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
+using Menagerie.Presentation;
 using Menagerie.Progression;
 
 namespace Menagerie.Content.Doors;
 
 /// <summary>
-/// A locked passage in front of a cash area: the gate (or barrier) with a padlock sign over it while the player's
-/// level is too low, and the cash area behind it once the level is reached. Walking up to the locked gate rattles
-/// it and shows the level it opens at; below <c>showLevel</c> none of it is there yet.
+/// A locked passage in front of a cash area: a wooden gate under a leafy arch between two hedges (or a striped
+/// barrier between its posts), with a padlock sign over it while the player's level is too low, and the cash area
+/// behind it once the level is reached. Walking up to the locked gate rattles it and shows the level it opens at;
+/// on the unlock the gate swings open (the barrier lifts) and stays open. Below <c>showLevel</c> none of it is there.
 /// </summary>
 public static class DoorLockContent
 {
     public const float RattleSeconds = 0.45f;
+    public const float OpenSeconds = 0.9f;
     public const float Width = 3.2f;
-    public const float HedgeLength = 1.2f;
+    public const float HedgeLength = 1.4f;
+    public const float PostHeight = 2.3f;
+
+    /// <summary>How far the arbor over the hedge gate reaches along the lane.</summary>
+    public const float ArborDepth = 1.2f;
+
+    /// <summary>How far each leaf turns open: the gate swings away from the player, the barrier lifts nearly upright.</summary>
+    public const float GateOpenDegrees = -105f;
+    public const float BarrierOpenDegrees = 82f;
 
     private static readonly Color Hedge = Color.FromBytes(52, 140, 70);
     private static readonly Color HedgeLight = Color.FromBytes(80, 170, 84);
-    private static readonly Color Plank = Color.FromBytes(190, 134, 80);
-    private static readonly Color Post = Color.FromBytes(140, 92, 52);
+    private static readonly Color Plank = Color.FromBytes(196, 140, 84);
+    private static readonly Color Post = Color.FromBytes(120, 78, 44);
     private static readonly Color Stripe = Color.FromBytes(235, 72, 60);
+    private static readonly Color Metal = Color.FromBytes(70, 76, 88);
     private static readonly Color PadlockTile = Color.FromBytes(40, 52, 90);
 
     /// <summary>
@@ -40,12 +52,17 @@ public static class DoorLockContent
         var holder = root.CreateChild("CashAreaHolder");
         cashArea.Transform.SetParent(holder.Transform, keepWorldPose: true);
 
+        // The gateway stays when the door opens; only what bars the way and tells the level goes with the lock.
+        var gateway = root.CreateChild("Gateway");
+        var leaf = style == DoorStyle.HedgeGate ? BuildHedgeGate(gateway) : BuildBarrier(gateway);
         var locked = root.CreateChild("LockedDoor");
-        locked.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0f), Size = new Vector3(Width + (2f * HedgeLength), 2f, 0.6f) });
-        var leaf = style == DoorStyle.HedgeGate ? BuildHedgeGate(locked) : BuildBarrier(locked);
-        var relay = locked.CreateChild("Front", new Vector3(0f, 1f, -1.2f));
+        var leafZ = leaf.Transform.LocalPosition.Z;
+        locked.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, leafZ), Size = new Vector3(Width, 2f, 0.6f) });
+        var relay = locked.CreateChild("Front", new Vector3(0f, 1f, leafZ - 1.2f));
         relay.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(Width + 1f, 2f, 2f) });
         var badge = LevelBadgeContent.Build(locked, 3.6f);
+        var axis = style == DoorStyle.HedgeGate ? Axis.Y : Axis.Z;
+        var opened = style == DoorStyle.HedgeGate ? GateOpenDegrees : BarrierOpenDegrees;
         return root.AddComponent(new DoorLock
         {
             cashAreaObject = holder,
@@ -55,48 +72,97 @@ public static class DoorLockContent
             levelLockCollider = relay.AddComponent<ColliderManager>(),
             lockLevel = lockLevel,
             showLevel = showLevel,
-            doorAnimation = leaf.AddComponent<ClipPlayer>().AddClip(RattleClip()),
+            doorAnimation = leaf.AddComponent<ClipPlayer>().AddClip(RattleClip(axis)).AddClip(OpenClip(axis, opened)).AddClip(OpenedClip(axis, opened)),
             lockedSound = GameSounds.UpgradeRefused,
+            openSound = GameSounds.DoorOpen,
         });
     }
 
-    private static SceneObject BuildHedgeGate(SceneObject locked)
+    /// <summary>
+    /// Two hedges with a gap for the lane, a wooden arbor over the gap (posts on both sides of the lane, beams across
+    /// it and slats along it, leaves climbing over the top), and a picket gate hung on the arbor's near left post.
+    /// The slats run along the lane, so the camera, which looks along the gate, still sees the arbor's ladder.
+    /// </summary>
+    private static SceneObject BuildHedgeGate(SceneObject gateway)
     {
-        var model = new ModelBuilder(locked);
+        var model = new ModelBuilder(gateway);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = side * ((Width / 2f) + (HedgeLength / 2f));
-            model.Add(side < 0f ? "HedgeLeft" : "HedgeRight", MeshDescription.Box, Hedge, new Vector3(x, 0.7f, 0f), new Vector3(HedgeLength, 1.4f, 0.9f));
-            model.Add(side < 0f ? "TopLeft" : "TopRight", MeshDescription.Sphere(8, 4), HedgeLight, new Vector3(x, 1.4f, 0f), new Vector3(HedgeLength + 0.1f, 0.6f, 1f));
-            model.Add(side < 0f ? "PostLeft" : "PostRight", MeshDescription.Box, Post, new Vector3(side * (Width / 2f), 0.8f, 0f), new Vector3(0.22f, 1.6f, 0.22f));
+            var x = side * ((Width / 2f) + (HedgeLength / 2f) + 0.1f);
+            var hedge = model.Add(side < 0f ? "HedgeLeft" : "HedgeRight", MeshDescription.Box, Hedge, new Vector3(x, 0.65f, 0f), new Vector3(HedgeLength, 1.3f, 1.1f)).SceneObject;
+            hedge.AddComponent(new BoxCollider());
+            model.Add(side < 0f ? "TopLeft" : "TopRight", MeshDescription.Sphere(10, 5), HedgeLight, new Vector3(x, 1.3f, 0f), new Vector3(HedgeLength + 0.1f, 0.55f, 1.2f));
         }
 
-        var leaf = locked.CreateChild("Gate", new Vector3(-Width / 2f, 0f, 0f));
-        for (var i = 0; i < 6; i++)
+        BuildArbor(gateway);
+        var leaf = gateway.CreateChild("Gate", new Vector3(-Width / 2f, 0f, -ArborDepth / 2f));
+        const float LeafWidth = Width - 0.1f;
+        for (var i = 0; i < 7; i++)
         {
-            model.Add($"Plank_{i}", MeshDescription.Box, Plank, new Vector3(0.32f + (i * 0.51f), 0.65f, 0f), new Vector3(0.36f, 1.1f, 0.08f), parent: leaf);
+            var x = 0.05f + (LeafWidth / 14f) + (i * LeafWidth / 7f);
+            var tall = 1.25f - (0.18f * MathF.Abs(i - 3f) / 3f);
+            model.Add($"Picket_{i}", MeshDescription.Box, Plank, new Vector3(x, 0.2f + (tall / 2f), 0f), new Vector3(0.3f, tall, 0.12f), parent: leaf);
+            model.Add($"PicketTip_{i}", MeshDescription.Box, Plank, new Vector3(x, 0.2f + tall, 0f), new Vector3(0.21f, 0.21f, 0.12f), new Vector3(0f, 0f, 45f), leaf);
         }
 
-        model.Add("RailTop", MeshDescription.Box, Post, new Vector3(Width / 2f, 1f, -0.06f), new Vector3(Width - 0.2f, 0.12f, 0.06f), parent: leaf);
-        model.Add("RailLow", MeshDescription.Box, Post, new Vector3(Width / 2f, 0.35f, -0.06f), new Vector3(Width - 0.2f, 0.12f, 0.06f), parent: leaf);
+        model.Add("RailTop", MeshDescription.Box, Post, new Vector3(LeafWidth / 2f, 1.05f, -0.1f), new Vector3(LeafWidth, 0.14f, 0.08f), parent: leaf);
+        model.Add("RailLow", MeshDescription.Box, Post, new Vector3(LeafWidth / 2f, 0.4f, -0.1f), new Vector3(LeafWidth, 0.14f, 0.08f), parent: leaf);
+        var brace = MathF.Atan2(0.65f, LeafWidth) * 180f / MathF.PI;
+        model.Add("Brace", MeshDescription.Box, Post, new Vector3(LeafWidth / 2f, 0.72f, -0.1f), new Vector3(LeafWidth * 1.03f, 0.12f, 0.08f), new Vector3(0f, 0f, brace), leaf);
+        model.Add("Latch", MeshDescription.Box, Metal, new Vector3(LeafWidth - 0.12f, 0.8f, -0.16f), new Vector3(0.22f, 0.08f, 0.06f), parent: leaf);
         return leaf;
     }
 
-    private static SceneObject BuildBarrier(SceneObject locked)
+    /// <summary>The arbor over the gap; it fades while the keeper walks under it.</summary>
+    private static void BuildArbor(SceneObject gateway)
     {
-        var model = new ModelBuilder(locked);
-        foreach (var side in new[] { -1f, 1f })
+        var arbor = gateway.CreateChild("Arbor");
+        var model = new ModelBuilder(arbor);
+        var beamY = PostHeight + 0.09f;
+        foreach (var z in new[] { -ArborDepth / 2f, ArborDepth / 2f })
         {
-            model.Add(side < 0f ? "PostLeft" : "PostRight", MeshDescription.Cylinder(8), Post, new Vector3(side * (Width / 2f), 0.6f, 0f), new Vector3(0.34f, 1.2f, 0.34f));
+            foreach (var x in new[] { -Width / 2f, Width / 2f })
+            {
+                model.Add("Post", MeshDescription.Box, Post, new Vector3(x, PostHeight / 2f, z), new Vector3(0.24f, PostHeight, 0.24f));
+            }
+
+            model.Add("Beam", MeshDescription.Box, Post, new Vector3(0f, beamY, z), new Vector3(Width + 0.8f, 0.18f, 0.16f));
         }
 
-        var leaf = locked.CreateChild("Barrier", new Vector3(-Width / 2f, 0.95f, 0f));
+        const int Slats = 7;
+        for (var i = 0; i < Slats; i++)
+        {
+            var x = ((i / (Slats - 1f)) - 0.5f) * (Width + 0.4f);
+            model.Add($"Slat_{i}", MeshDescription.Box, Plank, new Vector3(x, beamY + 0.15f, 0f), new Vector3(0.14f, 0.12f, ArborDepth + 0.5f));
+        }
+
+        // Leaves climb the posts and gather over the top near the sides, leaving the middle of the ladder to be seen.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var x = side * Width / 2f;
+            model.Add("LeavesTop", MeshDescription.Sphere(8, 4), Hedge, new Vector3(x * 0.92f, beamY + 0.25f, 0f), new Vector3(0.9f, 0.45f, ArborDepth + 0.3f));
+            model.Add("LeavesLow", MeshDescription.Sphere(8, 4), HedgeLight, new Vector3(x, 1.6f, -ArborDepth / 2f), new Vector3(0.45f, 0.8f, 0.4f));
+            model.Add("LeavesHigh", MeshDescription.Sphere(8, 4), HedgeLight, new Vector3(x * 0.7f, beamY + 0.3f, ArborDepth / 2f), new Vector3(0.5f, 0.35f, 0.45f));
+        }
+
+        arbor.AddComponent<Occluder>();
+    }
+
+    /// <summary>A red-and-white boom on a post with a counterweight, resting in a fork on the far post.</summary>
+    private static SceneObject BuildBarrier(SceneObject gateway)
+    {
+        var model = new ModelBuilder(gateway);
+        model.Add("PostLeft", MeshDescription.Box, Metal, new Vector3(-Width / 2f, 0.55f, 0f), new Vector3(0.45f, 1.1f, 0.45f));
+        model.Add("PostRight", MeshDescription.Cylinder(8), Post, new Vector3(Width / 2f, 0.45f, 0f), new Vector3(0.22f, 0.9f, 0.22f));
+        model.Add("Fork", MeshDescription.Box, Metal, new Vector3(Width / 2f, 0.92f, 0f), new Vector3(0.3f, 0.08f, 0.34f));
+        var leaf = gateway.CreateChild("Barrier", new Vector3(-Width / 2f, 1.05f, 0f));
         for (var i = 0; i < 5; i++)
         {
             var color = i % 2 == 0 ? Color.White : Stripe;
-            model.Add($"Stripe_{i}", MeshDescription.Box, color, new Vector3(0.32f + (i * 0.64f), 0f, 0f), new Vector3(0.64f, 0.3f, 0.3f), parent: leaf);
+            model.Add($"Stripe_{i}", MeshDescription.Box, color, new Vector3(0.36f + (i * 0.66f), 0f, 0f), new Vector3(0.66f, 0.26f, 0.26f), parent: leaf);
         }
 
+        model.Add("Counterweight", MeshDescription.Box, Metal, new Vector3(-0.4f, 0f, 0f), new Vector3(0.5f, 0.36f, 0.36f), parent: leaf);
         return leaf;
     }
 
@@ -111,9 +177,26 @@ public static class DoorLockContent
     }
 
     /// <summary>The gate shakes on its hinges and settles: it will not open.</summary>
-    private static AnimationClip RattleClip() => new AnimationClip(DoorLock.LockedClip).Rotation(
-        string.Empty,
-        null,
-        new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.06f, -5f), new Keyframe(0.14f, 4f), new Keyframe(0.23f, -3f), new Keyframe(0.32f, 1.5f), new Keyframe(RattleSeconds, 0f)),
-        null).AsDecorative();
+    private static AnimationClip RattleClip(Axis axis) => Turn(
+        new AnimationClip(DoorLock.LockedClip),
+        axis,
+        new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.06f, -5f), new Keyframe(0.14f, 4f), new Keyframe(0.23f, -3f), new Keyframe(0.32f, 1.5f), new Keyframe(RattleSeconds, 0f))).AsDecorative();
+
+    /// <summary>The leaf turns open past its rest and settles back into it.</summary>
+    private static AnimationClip OpenClip(Axis axis, float degrees) => Turn(
+        new AnimationClip(DoorLock.OpenClip),
+        axis,
+        new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.12f, degrees * 0.06f), new Keyframe(OpenSeconds * 0.75f, degrees * 1.06f), new Keyframe(OpenSeconds, degrees)));
+
+    /// <summary>The leaf at once in its open rest, for a door that was already open when the level began.</summary>
+    private static AnimationClip OpenedClip(Axis axis, float degrees) => Turn(new AnimationClip(DoorLock.OpenedClip), axis, new AnimationCurve(new Keyframe(0f, degrees)));
+
+    private static AnimationClip Turn(AnimationClip clip, Axis axis, AnimationCurve curve) =>
+        axis == Axis.Y ? clip.Rotation(string.Empty, null, curve, null) : clip.Rotation(string.Empty, null, null, curve);
+
+    private enum Axis
+    {
+        Y,
+        Z,
+    }
 }

@@ -50,6 +50,9 @@ public static class GameSounds
 
     public static AudioClip Unlock => unlock.Value;
 
+    /// <summary>A latch clicks and a gate (or a barrier) swings open.</summary>
+    public static AudioClip DoorOpen => doorOpen.Value;
+
     public static AudioClip LevelUp => levelUp.Value;
 
     public static AudioClip UpgradeBought => upgradeBought.Value;
@@ -95,6 +98,9 @@ public static class GameSounds
 
     private static readonly Lazy<AudioClip> unlock = Clip("unlock", EffectPeak, () =>
         Sequence(0.12f, Bell(1047f, 0.8f, 0.6f), Bell(1568f, 0.9f, 0.5f), Bell(2093f, 0.7f, 0.3f)));
+
+    private static readonly Lazy<AudioClip> doorOpen = Clip("doorOpen", EffectPeak * 0.8f, () =>
+        Sequence(0.07f, Click(0.04f, 1f, seed: 51), Tone(Wave.Triangle, 210f, 330f, 0.5f, 0.06f, 0.7f), Swoosh(0.55f, 0.6f, seed: 52)));
 
     private static readonly Lazy<AudioClip> levelUp = Clip("levelUp", EffectPeak, () =>
         Sequence(0.1f, [.. new[] { 523f, 659f, 784f, 1047f }.Select((hz, i) => Tone(Wave.Triangle, hz, hz, i == 3 ? 0.6f : 0.2f, 0.004f, 1f))]));
