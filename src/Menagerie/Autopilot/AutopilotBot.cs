@@ -1,4 +1,3 @@
-using Menagerie.Animals.Vision;
 using Menagerie.Autopilot.Errands;
 using Menagerie.Platform.Input;
 
@@ -67,9 +66,6 @@ public sealed class AutopilotBot : IInputSource
 
     /// <summary>Whether the backpack holds an animal that an open store takes.</summary>
     public bool HasDroppable => Sight.Stores.Any(s => DropErrand.Holds(this, s));
-
-    /// <summary>The range that catches now: the ship's while the player rides it, else the player's.</summary>
-    public PlayerVisionArea? CatchingRange => Sight.IsRiding ? Sight.Ship!.spaceShipManager.playerVisionArea : Sight.Player?.playerVisionArea;
 
     public InputSample Sample()
     {

@@ -1,6 +1,8 @@
 using Menagerie.Animals;
+using Menagerie.Animals.Vision;
 using Menagerie.Content;
 using Menagerie.Economy;
+using Menagerie.Economy.CustomerStates;
 using Menagerie.Player;
 using Menagerie.Presentation;
 using Menagerie.Progression;
@@ -34,6 +36,9 @@ public sealed class BotSight(World world)
     /// <summary>Where the joystick moves things: the ship while the player rides it, else the player.</summary>
     public Vector3 BodyPosition => IsRiding ? Ship!.spaceShipManager.Transform.Position : PlayerPosition;
 
+    /// <summary>The range that catches now: the ship's while the player rides it, else the player's.</summary>
+    public PlayerVisionArea? CatchingRange => IsRiding ? Ship!.spaceShipManager.playerVisionArea : Player?.playerVisionArea;
+
     public IReadOnlyList<StoreArea> Stores => stores;
 
     /// <summary>Every cash area of the level, paid or not, shown or hidden.</summary>
@@ -46,6 +51,12 @@ public sealed class BotSight(World world)
     public Cashier? Cashier { get; private set; }
 
     public MoneyStackHelper? Pile { get; private set; }
+
+    public CustomerSpawner? CustomerSource { get; private set; }
+
+    /// <summary>Customers on the island who have not paid yet: walking to a store, watching, or on their way to pay.</summary>
+    public int CustomersToPay =>
+        CustomerSource?.Transform.Children.Count(c => c.SceneObject.GetComponent<CustomerStateManager>() is { CurrentState: not (null or CustomerState_PayAndLeave) }) ?? 0;
 
     public UpgradeArea? UpgradeSpot { get; private set; }
 
@@ -83,6 +94,7 @@ public sealed class BotSight(World world)
         Refill(packs);
         Cashier = Find<Cashier>();
         Pile = Find<MoneyStackHelper>();
+        CustomerSource = Find<CustomerSpawner>();
         UpgradeSpot = Find<UpgradeArea>();
         UpgradeMenu = Find<UpgradeMenu>();
         LevelUpCard = Find<LevelUpMenu>();

@@ -1,5 +1,4 @@
 using Menagerie.Autopilot;
-using Menagerie.Platform.Storage;
 
 namespace Menagerie.Tests.Autopilot;
 
@@ -9,17 +8,7 @@ public sealed class AutopilotDropTests
     [Fact]
     public void A_full_backpack_of_two_kinds_goes_into_both_stores_before_the_next_trip()
     {
-        using var save = new MemoryKeyValueStore();
-        foreach (var (key, value) in new[] { ("cashArea1", 1), ("cashArea2", 1), ("playerLevel", 2), ("Fish", 2), ("Pufferfish", 3), ("capacity", 5) })
-        {
-            save.SetInt(key, value);
-        }
-
-        // Past the tutorial's shop steps, which would send the player elsewhere first.
-        foreach (var step in new[] { "Tutorial_CatchFish", "Tutorial_DropFish", "Tutorial_CashierDelay", "Tutorial_FocusCustomer", "Tutorial_Cashier", "Tutorial_GrabCash", "Tutorial_OpenStore1" })
-        {
-            save.SetBool(step, true);
-        }
+        using var save = BotSaves.PastTheShopTutorial(("cashArea1", 1), ("cashArea2", 1), ("playerLevel", 2), ("Fish", 2), ("Pufferfish", 3), ("capacity", 5));
 
         var play = new HeadlessPlay(save, seed: 4);
         using var check = play.World.Checked(play);

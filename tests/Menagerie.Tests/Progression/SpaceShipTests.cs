@@ -165,9 +165,11 @@ public sealed class SpaceShipTests
         var catches = CatchFromTheShip(ride, 2);
         ride.Park();
 
+        // A catch that began as the second one landed may finish while the ship parks.
+        var kept = PlayerInventory.instance.Capacity_Count();
         Assert.Equal(2, catches);
-        Assert.Equal(2, PlayerInventory.instance.Capacity_Count());
-        Assert.Equal(2, ride.World.Store.GetInt(AnimalKinds.Turtle.animalType, 0));
+        Assert.InRange(kept, 2, 3);
+        Assert.Equal(kept, ride.World.Store.GetInt(AnimalKinds.Turtle.animalType, 0));
         Assert.Null(ride.Player.playerVisionArea!.animal_inCatching);
         Assert.True(widest > 0.8f, $"the beam opened to {widest}");
         Assert.True(beam.Opening < 0.01f);

@@ -12,15 +12,15 @@ public static class AnimalZonesContent
     public const float SwimHeight = Island.WaterLevel + 0.15f;
     private const float SwimDepth = 0.05f;
 
-    // The pufferfish swim 4 m nearer the west shore, in a slightly smaller box with one more of them: early on both
-    // stores can sell out at once, and the player then makes two trips before anyone can pay again. From the old
-    // place (-32, 14), 7 by 7 with 5 animals, a pufferfish trip left the counter idle for over 70 s in some games of
-    // the balance report; from here the longest wait of the first ten minutes is about a minute.
+    // Every box lies on open water clear of the beach: an animal by the shore comes into the range while the player
+    // still walks, and the range lets it be until it has swum out and in again. The pufferfish swim off the west
+    // lobe's north-west shore, six of them in a 12 m square, close enough that a pufferfish trip stays under a minute; the
+    // turtles likewise off the east lobe's north-east shore.
     public static IReadOnlyList<ZonePlacement> Placements { get; } =
     [
         new(AnimalKinds.Fish, new Vector3(0f, SwimHeight, 28f), new Vector3(5f, SwimDepth, 4f), 6, 4f),
-        new(AnimalKinds.Pufferfish, new Vector3(-28f, SwimHeight, 14f), new Vector3(6f, SwimDepth, 6f), 6, 5f),
-        new(AnimalKinds.Turtle, new Vector3(32f, SwimHeight, 14f), new Vector3(7f, SwimDepth, 7f), 5, 6f),
+        new(AnimalKinds.Pufferfish, new Vector3(-27f, SwimHeight, 18f), new Vector3(6f, SwimDepth, 6f), 6, 5f),
+        new(AnimalKinds.Turtle, new Vector3(33f, SwimHeight, 17f), new Vector3(7f, SwimDepth, 7f), 5, 6f),
         new(AnimalKinds.Octopus, new Vector3(-34f, SwimHeight, -22f), new Vector3(7f, SwimDepth, 7f), 4, 7f),
         new(AnimalKinds.Narwhal, new Vector3(34f, SwimHeight, -22f), new Vector3(8f, SwimDepth, 8f), 3, 10f),
         new(AnimalKinds.Manta, new Vector3(0f, SwimHeight, -40f), new Vector3(9f, SwimDepth, 7f), 3, 12f),

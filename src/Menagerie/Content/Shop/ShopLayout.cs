@@ -12,7 +12,7 @@ public static class ShopLayout
     // - The fish store costs exactly the start cash, 30: the player starts on its cash area and watches it pay itself
     //   off in three packs of 10, level 0 to 1, with the level-up card showing the fish. It is never free, since a
     //   price of 0 would never complete.
-    // - One trip for fish (walk to the board, fly 10 m out, five catches of 2 s, back, five drops) takes 35-45 s and
+    // - One trip for fish (walk to the board, fly 10 m out, five catches of 1.6 s, back, five drops) takes 35-45 s and
     //   earns 30. Tutorial customers come while the fish drop in, watch once and queue, so the first sale falls at
     //   about 50 s for a player who goes straight for it (the scripted run of the tests: 48 s) and well inside two
     //   minutes for one who looks around first.
