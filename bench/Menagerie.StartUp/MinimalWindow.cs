@@ -1,8 +1,12 @@
+using Menagerie.Desktop.Hosting;
 using Raylib_cs;
 
 namespace Menagerie.StartUp;
 
-/// <summary>The least a Raylib-cs program does to show a frame: the game's window, cleared once, then closed.</summary>
+/// <summary>
+/// The least a Raylib-cs program does to show a frame: the game's window, cleared once, then closed; it says when
+/// the frame is on screen in the game's words.
+/// </summary>
 internal static class MinimalWindow
 {
     public static int Run()
@@ -14,6 +18,7 @@ internal static class MinimalWindow
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();
+        Console.WriteLine(DesktopLoop.FirstFrameShown);
         Raylib.CloseWindow();
         return 0;
     }

@@ -4,8 +4,9 @@ using Menagerie.Desktop.Hosting;
 namespace Menagerie.StartUp;
 
 /// <summary>
-/// Starts the game for one frame and the minimal window program in turn, as whole processes, and compares their
-/// wall and processor times: the median of each side and their ratio, with the machine's load beside them.
+/// Starts the game for one frame and the minimal window program in turn, as whole processes, and compares how long
+/// each takes to put its first frame on screen (the moment it says so on its output), then to exit, with the
+/// processor time of the whole run: the median of each side and their ratio, with the machine's load beside them.
 /// </summary>
 internal static class StartUpComparison
 {
@@ -15,20 +16,18 @@ internal static class StartUpComparison
         var save = Directory.CreateTempSubdirectory("menagerie-startup-");
         try
         {
-            var (gameWall, gameProcessor) = (new List<double>(), new List<double>());
-            var (minimalWall, minimalProcessor) = (new List<double>(), new List<double>());
+            var (gameRuns, minimalRuns) = (new List<StartUpRun>(), new List<StartUpRun>());
             Console.WriteLine($"load before: {File.ReadAllText("/proc/loadavg").Trim()}");
             for (var i = 0; i < pairs; i++)
             {
-                Time(game, $"--frames 1 --seed 1 --save {Path.Combine(save.FullName, "save.db")}", gameWall, gameProcessor);
-                Time(self, "--minimal", minimalWall, minimalProcessor);
+                gameRuns.Add(Time(game, $"--frames 1 --seed 1 --save {Path.Combine(save.FullName, "save.db")}"));
+                minimalRuns.Add(Time(self, "--minimal"));
             }
 
-            var (wall, minimal) = (Median(gameWall), Median(minimalWall));
-            var (processor, minimalCpu) = (Median(gameProcessor), Median(minimalProcessor));
-            Console.WriteLine($"ratio {wall / minimal:0.00} x wall, {processor / minimalCpu:0.00} x processor, over {pairs} alternating pairs");
-            Console.WriteLine($"game to its first frame and out: median {wall:0.000} s wall, {processor:0.000} s processor ({game})");
-            Console.WriteLine($"minimal window program:         median {minimal:0.000} s wall, {minimalCpu:0.000} s processor");
+            var (gameSide, minimal) = (StartUpSummary.Of(gameRuns), StartUpSummary.Of(minimalRuns));
+            Console.WriteLine($"ratio {gameSide.FirstFrame / minimal.FirstFrame:0.00} x to the first frame (wall), {gameSide.Exit / minimal.Exit:0.00} x to exit, {gameSide.Processor / minimal.Processor:0.00} x processor, over {pairs} alternating pairs");
+            Console.WriteLine($"game:    {gameSide} ({game})");
+            Console.WriteLine($"minimal: {minimal}");
             Console.WriteLine($"load after: {File.ReadAllText("/proc/loadavg").Trim()}");
             return 0;
         }
@@ -38,22 +37,31 @@ internal static class StartUpComparison
         }
     }
 
-    private static double Median(List<double> seconds) => FrameTimeStats.Percentile(seconds, 0.5);
-
-    private static void Time(string program, string arguments, List<double> wall, List<double> processor)
+    private static StartUpRun Time(string program, string arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         var processorBefore = ChildProcessorTime.Total();
+        var firstFrame = double.NaN;
         var stopwatch = Stopwatch.StartNew();
         using (var process = Process.Start(start)!)
         {
             var errors = process.StandardError.ReadToEndAsync();
-            process.StandardOutput.ReadToEnd();
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                if (double.IsNaN(firstFrame) && line.Contains(DesktopLoop.FirstFrameShown, StringComparison.Ordinal))
+                {
+                    firstFrame = stopwatch.Elapsed.TotalSeconds;
+                }
+            }
+
             errors.Wait();
             process.WaitForExit();
+            if (process.ExitCode != 0 || double.IsNaN(firstFrame))
+            {
+                throw new InvalidOperationException($"{program} {arguments} showed no frame or failed (exit code {process.ExitCode}): {errors.Result}");
+            }
         }
 
-        wall.Add(stopwatch.Elapsed.TotalSeconds);
-        processor.Add((ChildProcessorTime.Total() - processorBefore).TotalSeconds);
+        return new StartUpRun(firstFrame, stopwatch.Elapsed.TotalSeconds, (ChildProcessorTime.Total() - processorBefore).TotalSeconds);
     }
 }

@@ -12,7 +12,10 @@ namespace Menagerie.Desktop.Hosting;
 /// <summary>Steps the world once per frame with capped real time until the window closes, the game quits or the frame budget is spent.</summary>
 public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer renderer, RaylibAudioBackend audio, FrameTimeStats? frameTimes, Action<World>? afterEachFrame = null) : IDisposable
 {
-    /// <summary>Logged once the first frame is on screen: the game takes input from then on, and tests wait for it.</summary>
+    /// <summary>
+    /// Logged as soon as the first frame is on screen, before the scene loads that frame started: the game takes
+    /// input from then on, and tests and the start-up benchmark wait for it.
+    /// </summary>
     public const string FirstFrameShown = "First frame shown";
 
     private readonly FrameClock clock = new();
@@ -21,6 +24,7 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
     /// <summary>Runs frames; returns how many ran.</summary>
     public int Run(int? frameLimit, string? screenshotPath)
     {
+        renderer.Presented += AnnounceFirstFrame;
         var frames = 0;
         var application = world.Application();
         while (!window.ShouldClose && !termination.IsRequested && !application.IsQuitRequested && (frameLimit is null || frames < frameLimit))
@@ -42,10 +46,7 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
             audio.Update();
             frameTimes?.Add(clock.LastFrameMilliseconds);
             afterEachFrame?.Invoke(world);
-            if (++frames == 1)
-            {
-                world.Log.Info($"{FirstFrameShown} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start");
-            }
+            frames++;
         }
 
         if (screenshotPath is not null && frames != frameLimit)
@@ -59,4 +60,10 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
     }
 
     public void Dispose() => termination.Dispose();
+
+    private void AnnounceFirstFrame()
+    {
+        renderer.Presented -= AnnounceFirstFrame;
+        world.Log.Info($"{FirstFrameShown} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start");
+    }
 }

@@ -45,6 +45,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>When set, the next frame is written here before it is presented.</summary>
     public string? CapturePath { get; set; }
 
+    /// <summary>Raised right after each frame reaches the window, before the rest of the world's frame runs.</summary>
+    public event Action? Presented;
+
     public void Draw(World world)
     {
         Raylib.BeginDrawing();
@@ -72,6 +75,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         Raylib.EndDrawing();
+        Presented?.Invoke();
     }
 
     public void Dispose()
