@@ -19,8 +19,9 @@ using Raylib_cs;
 namespace Menagerie.Desktop.Hosting;
 
 /// <summary>
-/// Starts the game: save, world, window, sound and font; opens the chosen scene; runs the loop; and
-/// closes everything in reverse order, the save last so every write is in.
+/// Starts the game: display check, then the save and the window side by side, then world, sound and font; opens the
+/// chosen scene; runs the loop; and closes everything in reverse order, the save after the world so every write is
+/// in, and the window last.
 /// </summary>
 public static class GameHost
 {
@@ -42,32 +43,73 @@ public static class GameHost
             return Usage.BadCommandLineExitCode;
         }
 
+        var log = new GameLog();
+        log.AddSink(ConsoleLogSink.Write);
+
+        // Start-up waits on three slow things that need not wait on each other: the display check, the save and the
+        // window. During the check the settings (which place the window) are read and SQLite is readied, and the
+        // save opens while the window does.
+        var settings = Task.Run(() => LoadSettings(options.SavePath, log));
+        var sqlite = Task.Run(SqliteWarmUp.Run);
+
         // Checked before the save is opened, so a game that cannot start leaves it as it was.
-        if ((DisplayCheck.Problem() ?? AssetCheck.Problem(AppContext.BaseDirectory)) is { } missing)
+        var missing = DisplayCheck.Problem(out var display) ?? AssetCheck.Problem(AppContext.BaseDirectory);
+        var (settingsFile, saved) = settings.GetAwaiter().GetResult();
+        if (missing is not null)
         {
+            display?.Dispose();
             return Refuse(missing);
         }
 
-        var log = new GameLog();
-        log.AddSink(ConsoleLogSink.Write);
-        SqliteKeyValueStore store;
+        var opening = sqlite.ContinueWith(_ => SaveStore.Open(options.SavePath, log), TaskScheduler.Default);
+        GameWindow window;
         try
         {
-            store = SaveStore.Open(options.SavePath, log);
+            using (display)
+            {
+                window = GameWindow.OpenHidden(WindowPlacement(options, saved), capFrameRate);
+            }
         }
-        catch (SaveStoreException problem)
+        catch (StartupFailureException failure)
         {
-            log.Error(problem.Message);
-            return RuntimeErrorExitCode;
+            CloseOpening(opening);
+            return Refuse(failure.Message);
         }
 
+        using (window)
+        {
+            SqliteKeyValueStore store;
+            try
+            {
+                store = opening.GetAwaiter().GetResult();
+            }
+            catch (SaveStoreException problem)
+            {
+                log.Error(problem.Message);
+                return RuntimeErrorExitCode;
+            }
+
+            window.Show();
+            return RunWithSave(store, window, settingsFile, saved, log, options with { SceneName = sceneName }, frameTimes, extraScenes, afterEachFrame);
+        }
+    }
+
+    /// <summary>Says in one sentence why the game cannot start; no trace, since nothing crashed.</summary>
+    private static int Refuse(string problem)
+    {
+        Console.Error.WriteLine($"Menagerie: {problem}");
+        return RuntimeErrorExitCode;
+    }
+
+    private static int RunWithSave(SqliteKeyValueStore store, GameWindow window, SettingsFile settingsFile, DesktopSettings saved, GameLog log, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? extraScenes, Action<World>? afterEachFrame)
+    {
         var crashLog = CrashLog.BesideSave(store.FilePath, log);
         SaveStore.RecordMovedAside(store, crashLog);
         try
         {
             using (store)
             {
-                RunWorld(store, log, crashLog, options with { SceneName = sceneName }, capFrameRate, frameTimes, extraScenes, afterEachFrame);
+                RunWorld(store, window, settingsFile, saved, log, crashLog, options, frameTimes, extraScenes, afterEachFrame);
                 return SaveStore.ReportUnsaved(store, log) ? RuntimeErrorExitCode : 0;
             }
         }
@@ -89,14 +131,40 @@ public static class GameHost
         }
     }
 
-    /// <summary>Says in one sentence why the game cannot start; no trace, since nothing crashed.</summary>
-    private static int Refuse(string problem)
+    /// <summary>The settings kept beside the save; the defaults when even the save's place cannot be found (the save then says why).</summary>
+    private static (SettingsFile File, DesktopSettings Settings) LoadSettings(string? savePath, GameLog log)
     {
-        Console.Error.WriteLine($"Menagerie: {problem}");
-        return RuntimeErrorExitCode;
+        string path;
+        try
+        {
+            path = SaveLocation.Resolve(savePath, SaveEnvironment.Current);
+        }
+        catch (SaveStoreException)
+        {
+            return (new SettingsFile(SettingsFile.FileName, log), new DesktopSettings());
+        }
+
+        var file = SettingsFile.BesideSave(path, log);
+        return (file, file.Load());
     }
 
-    private static void RunWorld(SqliteKeyValueStore store, GameLog log, CrashLog crashLog, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, Action<World>? extraScenes, Action<World>? afterEachFrame)
+    private static WindowPlacement? WindowPlacement(DesktopOptions options, DesktopSettings saved) =>
+        options.WindowWidth is { } width && options.WindowHeight is { } height ? new WindowPlacement(width, height) : saved.Window;
+
+    /// <summary>Lets a save that opened while the window failed close again, whole.</summary>
+    private static void CloseOpening(Task<SqliteKeyValueStore> opening)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+        catch (SaveStoreException)
+        {
+            // The window's refusal is the one to tell.
+        }
+    }
+
+    private static void RunWorld(SqliteKeyValueStore store, GameWindow window, SettingsFile settingsFile, DesktopSettings saved, GameLog log, CrashLog crashLog, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? extraScenes, Action<World>? afterEachFrame)
     {
         var seed = options.Seed ?? Environment.TickCount;
         using var world = new World(seed, store, log);
@@ -114,17 +182,13 @@ public static class GameHost
         }
 
         log.Info($"Opening scene {options.SceneName} with seed {seed}");
-        RunWindow(world, store, options, capFrameRate, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), options.SceneName!, afterEachFrame);
+        RunWindow(world, store, window, settingsFile, saved, options, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), options.SceneName!, afterEachFrame);
     }
 
-    private static void RunWindow(World world, SqliteKeyValueStore store, DesktopOptions options, bool capFrameRate, FrameTimeStats? frameTimes, string sceneName, Action<World>? afterEachFrame)
+    private static void RunWindow(World world, SqliteKeyValueStore store, GameWindow window, SettingsFile settingsFile, DesktopSettings saved, DesktopOptions options, FrameTimeStats? frameTimes, string sceneName, Action<World>? afterEachFrame)
     {
-        var settingsFile = SettingsFile.BesideSave(store.FilePath, world.Log);
-        var settings = settingsFile.Load();
         var preferences = world.Preferences();
-        PreferenceSettings.Apply(settings, preferences);
-        var placement = options.WindowWidth is { } width && options.WindowHeight is { } height ? new WindowPlacement(width, height) : settings.Window;
-        using var window = GameWindow.Open(placement, capFrameRate);
+        PreferenceSettings.Apply(saved, preferences);
         void Remember() => settingsFile.Save(PreferenceSettings.Read(preferences, window.Placement));
         preferences.Changed.Subscribe(Remember);
         using var audio = RaylibAudioBackend.Open(world.Log);

@@ -15,16 +15,29 @@ internal static partial class DisplayCheck
     private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
 
-    /// <summary>What keeps the window from opening, or null when it can open.</summary>
-    public static string? Problem() =>
-        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? Problem(Environment.GetEnvironmentVariable("DISPLAY"), OpenProblem) : null;
+    /// <summary>
+    /// What keeps the window from opening, or null when it can open. Then <paramref name="kept"/> holds the check's
+    /// connection to the display until disposed: while it is open the graphics driver the check loaded stays loaded,
+    /// so dispose it once the window is open rather than make the window load the driver again (tens of
+    /// milliseconds on a software renderer).
+    /// </summary>
+    public static string? Problem(out IDisposable? kept)
+    {
+        IDisposable? connection = null;
+        var problem = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? Problem(Environment.GetEnvironmentVariable("DISPLAY"), display => OpenProblem(display, out connection))
+            : null;
+        kept = connection;
+        return problem;
+    }
 
     /// <param name="openProblem">Connects to the named display and asks for OpenGL; returns what went wrong, or null.</param>
     public static string? Problem(string? display, Func<string, string?> openProblem) =>
         string.IsNullOrWhiteSpace(display) ? NoDisplay : openProblem(display);
 
-    private static string? OpenProblem(string display)
+    private static string? OpenProblem(string display, out IDisposable? kept)
     {
+        kept = null;
         IntPtr connection;
         try
         {
@@ -40,17 +53,40 @@ internal static partial class DisplayCheck
             return $"cannot open the display {display}: start its X server, point DISPLAY at a running one, or run under xvfb-run";
         }
 
+        string? problem;
         try
         {
-            return GlxProbe.CanCreateCoreContext(connection) ? null : NoOpenGl;
+            problem = GlxProbe.CanCreateCoreContext(connection) ? null : NoOpenGl;
         }
         catch (DllNotFoundException)
         {
-            return $"the OpenGL library ({Gl}) is missing: install it (Debian: apt-get install libgl1 libgl1-mesa-dri)";
+            problem = $"the OpenGL library ({Gl}) is missing: install it (Debian: apt-get install libgl1 libgl1-mesa-dri)";
         }
-        finally
+
+        if (problem is null)
+        {
+            kept = new HeldDisplay(connection);
+        }
+        else
         {
             _ = XCloseDisplay(connection);
+        }
+
+        return problem;
+    }
+
+    /// <summary>A display connection closed when disposed, once.</summary>
+    private sealed class HeldDisplay(IntPtr connection) : IDisposable
+    {
+        private IntPtr connection = connection;
+
+        public void Dispose()
+        {
+            if (connection != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(connection);
+                connection = IntPtr.Zero;
+            }
         }
     }
 

@@ -49,6 +49,15 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="StartupFailureException">The driver gave no OpenGL 3.3 context.</exception>
     public static GameWindow Open(WindowPlacement? saved, bool capFrameRate)
     {
+        var window = OpenHidden(saved, capFrameRate);
+        window.Show();
+        return window;
+    }
+
+    /// <summary>Opens the window as <see cref="Open"/> does but leaves it hidden, while the game finishes what it needs before anyone sees it.</summary>
+    /// <exception cref="StartupFailureException">The driver gave no OpenGL 3.3 context.</exception>
+    public static GameWindow OpenHidden(WindowPlacement? saved, bool capFrameRate)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Hidden until it is in place, so a remembered window does not flash up centred first.
@@ -62,7 +71,6 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         var window = new GameWindow();
         window.Place(saved);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         // Esc belongs to the game (closing menus); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -71,6 +79,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(capFrameRate ? 60 : 0);
         return window;
     }
+
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     /// <summary>Reacts to the window's own keys; call once per frame, after input was polled.</summary>
     public void HandleShortcuts()

@@ -15,6 +15,9 @@ public sealed class GameLog
     private readonly List<LogEntry> entries = [];
     private readonly List<Action<LogEntry>> sinks = [];
 
+    // Start-up opens the save and reads the settings on other threads than the window's, and both may log.
+    private readonly Lock writing = new();
+
     public IReadOnlyList<LogEntry> Entries => entries;
 
     /// <summary>Caps how many lines are kept in memory; older ones are dropped first.</summary>
@@ -34,15 +37,18 @@ public sealed class GameLog
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
-        if (entries.Count >= Capacity)
+        lock (writing)
         {
-            entries.RemoveAt(0);
-        }
+            if (entries.Count >= Capacity)
+            {
+                entries.RemoveAt(0);
+            }
 
-        entries.Add(entry);
-        foreach (var sink in sinks)
-        {
-            sink(entry);
+            entries.Add(entry);
+            foreach (var sink in sinks)
+            {
+                sink(entry);
+            }
         }
     }
 }

@@ -29,6 +29,49 @@ public sealed class SettingsFileTests : IDisposable
         Assert.False(File.Exists(file.FilePath + ".tmp"));
     }
 
+    // The file as the game has always written it: camel-case names, the window nested, nothing left out.
+    private const string KeptFile = """
+        {
+          "window": {
+            "width": 1024,
+            "height": 600,
+            "x": 320,
+            "y": 180,
+            "maximized": false,
+            "fullscreen": true
+          },
+          "uiScalePercent": 120,
+          "musicVolumePercent": 35,
+          "reducedMotion": true,
+          "pauseOnFocusLoss": true,
+          "muteOnFocusLoss": false,
+          "renderScalePercent": 75
+        }
+        """;
+
+    private static readonly DesktopSettings KeptSettings = new()
+    {
+        Window = new WindowPlacement(1024, 600, 320, 180, Fullscreen: true),
+        UiScalePercent = 120,
+        MusicVolumePercent = 35,
+        ReducedMotion = true,
+        MuteOnFocusLoss = false,
+        RenderScalePercent = 75,
+    };
+
+    [Fact]
+    public void A_file_kept_from_an_earlier_run_reads_as_it_was_written_and_is_written_the_same_way()
+    {
+        var file = new SettingsFile(temp.File(SettingsFile.FileName), log);
+        File.WriteAllText(file.FilePath, KeptFile);
+
+        Assert.Equal(KeptSettings, file.Load());
+
+        file.Save(KeptSettings);
+        Assert.Equal(KeptFile, File.ReadAllText(file.FilePath).ReplaceLineEndings("\n"));
+        Assert.Empty(log.Entries);
+    }
+
     [Fact]
     public void A_missing_file_gives_the_defaults_quietly()
     {
