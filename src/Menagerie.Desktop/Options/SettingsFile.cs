@@ -12,6 +12,8 @@ public sealed class SettingsFile(string path, GameLog log)
 {
     public const string FileName = "settings.json";
 
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+
     private bool warnedOnWrite;
 
     public string FilePath { get; } = path;
@@ -24,7 +26,7 @@ public sealed class SettingsFile(string path, GameLog log)
         try
         {
             return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize(File.ReadAllText(FilePath), SettingsJson.Default.DesktopSettings) ?? new DesktopSettings()
+                ? JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(FilePath), Format) ?? new DesktopSettings()
                 : new DesktopSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -39,7 +41,7 @@ public sealed class SettingsFile(string path, GameLog log)
         var temporary = FilePath + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, SettingsJson.Default.DesktopSettings));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Format));
             File.Move(temporary, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

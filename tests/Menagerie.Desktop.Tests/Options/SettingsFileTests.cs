@@ -73,6 +73,15 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_written_before_a_setting_existed_keeps_that_settings_default()
+    {
+        var file = new SettingsFile(temp.File(SettingsFile.FileName), log);
+        File.WriteAllText(file.FilePath, """{ "window": { "width": 800, "height": 600 }, "uiScalePercent": 150 }""");
+
+        Assert.Equal(new DesktopSettings { Window = new WindowPlacement(800, 600), UiScalePercent = 150 }, file.Load());
+    }
+
+    [Fact]
     public void A_missing_file_gives_the_defaults_quietly()
     {
         Assert.Equal(new DesktopSettings(), new SettingsFile(temp.File(SettingsFile.FileName), log).Load());
