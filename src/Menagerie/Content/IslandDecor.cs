@@ -183,8 +183,9 @@ public static class IslandDecor
     private static void Signpost(ModelBuilder model)
     {
         model.Add("Post", MeshDescription.Box, Palette.Wood, new Vector3(0f, 1.1f, 0f), new Vector3(0.16f, 2.2f, 0.16f));
-        Board(model.Root, "To the sea", new Vector3(0f, 1.9f, 0f), 0f, Palette.Sea);
-        Board(model.Root, "Kiosk", new Vector3(0f, 1.45f, 0f), 180f, Palette.Awning);
+        // The boards hang on the post's camera side, so the post does not cut through their words.
+        Board(model.Root, "To the sea", new Vector3(0f, 1.9f, -0.2f), 0f, Palette.Sea);
+        Board(model.Root, "Kiosk", new Vector3(0f, 1.45f, -0.2f), 180f, Palette.Awning);
     }
 
     private static void Board(SceneObject post, string text, Vector3 position, float yaw, Color color)
@@ -194,7 +195,7 @@ public static class IslandDecor
         board.Transform.LocalRotation = Rotations.FromEuler(20f, 0f, yaw == 0f ? 4f : -4f);
         board.Transform.LocalScale = new Vector3(1f / UnitsPerWorldUnit);
         var canvas = board.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, ReceivesPointer = false });
-        canvas.Rect.SizeDelta = new Vector2(150f, 40f);
+        canvas.Rect.SizeDelta = new Vector2(176f, 40f);
         var plank = board.CreateChild("Plank").AddComponent(new UIImage { Color = color, RaycastTarget = false });
         plank.Rect.Stretch();
         var label = board.CreateChild("Label").AddComponent(new UIText { Text = (yaw == 0f ? "^ " : "v ") + text, FontSize = 26f, Bold = true, Color = Color.White, RaycastTarget = false });
