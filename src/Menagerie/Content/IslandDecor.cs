@@ -19,7 +19,7 @@ public static class IslandDecor
     private static readonly (int Lobe, float Degrees)[] Palms =
     [
         (0, 205f), (0, 222f), (0, 258f), (0, 283f), (0, 300f), (1, 140f), (1, 170f), (1, 205f), (1, 230f),
-        (2, 30f), (2, 0f), (2, 330f), (3, 50f), (3, 130f), (4, 40f), (4, 150f), (4, 300f),
+        (2, 30f), (2, 0f), (2, 330f), (3, 50f), (3, 130f), (4, 40f), (4, 200f), (4, 300f),
     ];
 
     private static readonly Vector2[] Lamps =

@@ -15,7 +15,7 @@ public static class IslandLawn
     [
         IslandSpots.FishStore, IslandSpots.PufferfishStore, IslandSpots.TurtleStore, IslandSpots.OctopusStore,
         IslandSpots.FishCashArea, IslandSpots.PufferfishCashArea, IslandSpots.TurtleCashArea, IslandSpots.OctopusCashArea,
-        IslandSpots.UpgradeSpot, IslandSpots.RareStore, IslandSpots.RareCashArea, IslandSpots.ShipDeck,
+        IslandSpots.UpgradeSpot, IslandSpots.RareStore, IslandSpots.ShipDeck,
     ];
 
     public static void Build(World world)

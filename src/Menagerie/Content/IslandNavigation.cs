@@ -23,6 +23,12 @@ public static class IslandNavigation
         }
 
         grid.AddWalkableArea(PierContent.Walkway);
+        foreach (var walkway in RareIsletContent.Walkways)
+        {
+            grid.AddWalkableArea(walkway);
+        }
+
+        grid.AddObstacle(RareIsletContent.Obstacle);
         foreach (var site in ShopLayout.Stores)
         {
             grid.AddObstacle(StoreContent.Obstacle(site));

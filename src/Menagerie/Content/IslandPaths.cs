@@ -23,7 +23,7 @@ public static class IslandPaths
         [new(0f, 2f), new(14.6f, 2f)],
         [new(0f, -8f), new(-2.5f, -11f), new(-11f, -11.4f), new(-11f, -13f)],
         [new(-4.5f, -6f), new(-12f, -7.2f), new(-21.6f, -5.6f)],
-        [new(4.5f, -6f), new(11f, -8.5f), new(14f, -11f)],
+        [new(4.5f, -6f), new(12f, -7.2f), new(21f, -6.2f)],
     ];
 
     /// <summary>Whether a ground point lies on a path or the plaza, with <paramref name="margin"/> to spare.</summary>

@@ -3,8 +3,9 @@ namespace Menagerie.Content;
 /// <summary>
 /// Where the island's spots stand. An avenue runs north from the kiosk's plaza to the diving board, with the fish and
 /// pufferfish stores on either side and their cash areas at its edges; the turtle and octopus stores stand on the
-/// west and east lobes. The cashier's line runs south toward the pier where customers land. The upgrade spot, the
-/// rare lagoon, the ship deck and the gates have their places too. North is +Z.
+/// west and east lobes. The cashier's line runs south toward the pier where customers land. The rare lagoon lies on the
+/// islet south-east, where visitors land at its own jetty. The upgrade spot, the ship deck and the gates have their
+/// places too. North is +Z.
 /// </summary>
 public static class IslandSpots
 {
@@ -30,10 +31,20 @@ public static class IslandSpots
 
     public static readonly Vector3 UpgradeSpot = new(-4f, 0f, -4.5f);
 
-    /// <summary>The rare lagoon on the islet south-east, reached over a boardwalk from its cash area.</summary>
-    public static readonly Vector3 RareStore = new(21f, 0f, -14f);
+    /// <summary>The middle of the rare lagoon on the islet south-east, reached over a boardwalk from the east lane.</summary>
+    public static readonly Vector3 RareStore = new(27f, 0f, -20.6f);
 
-    public static readonly Vector3 RareCashArea = new(13f, 0f, -9f);
+    /// <summary>The end of the islet's jetty, where visitors step off their boat and where they leave again.</summary>
+    public static readonly Vector3 VisitorEntry = new(27f, 0f, -29.5f);
+
+    /// <summary>The boardwalk from the east lane south to the islet runs along this x.</summary>
+    public const float RareBoardwalkX = 21f;
+
+    /// <summary>A barrier across the boardwalk where it leaves the shore, before the rare lagoon's cash area.</summary>
+    public static readonly Vector3 BoardwalkGate = new(RareBoardwalkX, 0f, -8.6f);
+
+    /// <summary>On the boardwalk just past its barrier, over the water.</summary>
+    public static readonly Vector3 RareCashArea = new(RareBoardwalkX, 0f, -11f);
 
     /// <summary>The deck on the west shore where the ship waits.</summary>
     public static readonly Vector3 ShipDeck = new(-24.5f, 0f, -5f);
@@ -44,9 +55,6 @@ public static class IslandSpots
     /// <summary>A barrier across the west lane before the turtle store's cash area.</summary>
     public static readonly Vector3 WestBarrier = new(-12.4f, 0f, 1.7f);
 
-    /// <summary>A barrier across the boardwalk to the rare islet, before its cash area.</summary>
-    public static readonly Vector3 BoardwalkGate = new(11f, 0f, -9f);
-
     private static readonly Dictionary<string, Vector3> Named = new()
     {
         ["UpgradeSpot"] = UpgradeSpot,
@@ -55,6 +63,7 @@ public static class IslandSpots
         ["RareCashArea"] = RareCashArea,
         ["HedgeGate"] = HedgeGate,
         ["BoardwalkGate"] = BoardwalkGate,
+        ["VisitorEntry"] = VisitorEntry,
         ["Kiosk"] = Kiosk,
         ["MoneyPile"] = MoneyPile,
         ["CustomerEntry"] = CustomerEntry,

@@ -38,7 +38,8 @@ public static class Level1Scene
         IslandPaths.Build(world);
         IslandDecor.Build(world);
         var shop = ShopContent.Build(world);
-        IslandDoorsContent.Build(world, shop.allStores);
+        var rare = RareIsletContent.Build(world);
+        IslandDoorsContent.Build(world, shop.allStores, rare.CashArea);
         IslandNavigation.Build(world);
         var player = PlayerCharacter.Build(world, PlayerStart);
         world.CreateObject("OcclusionFade").AddComponent(new OcclusionFade { keeper = player.Transform });

@@ -116,10 +116,7 @@ public sealed class StoreArea : Component
         ReturnUnpaidSales();
         for (var i = 0; i < animalCount; i++)
         {
-            var animal = AnimalSpawner_script.CreateAnimal(Kind);
-            animals.Add(animal);
-            var stateManager = animal.AnimalStateManager_script!;
-            stateManager.SetInitialState(stateManager.animalState_Normal!);
+            animals.Add(PoolAnimals.Place(AnimalSpawner_script, Kind));
         }
 
         animalIconUI?.ActiveUI(Kind);
@@ -174,11 +171,7 @@ public sealed class StoreArea : Component
         var backpack = PlayerInventory.instance;
         while (backpack.Resource_Available(Kind, 1))
         {
-            var animal = AnimalSpawner_script.CreateAnimal(Kind);
-            animals.Add(animal);
-            var stateManager = animal.AnimalStateManager_script!;
-            stateManager.DataSet_ThrowToStore(ReachedStore, backPackTransform!);
-            stateManager.SetInitialState(stateManager.animalState_Throw!);
+            animals.Add(PoolAnimals.ThrowIn(AnimalSpawner_script, Kind, backPackTransform!, ReachedStore));
             using (World.Store.BeginBatch())
             {
                 backpack.Resource_Change(Kind, -1);

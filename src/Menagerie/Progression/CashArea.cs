@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Menagerie.Animals;
 using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Economy;
@@ -36,6 +37,9 @@ public sealed class CashArea : Component, ICashDropEvents
     public bool isUnlockChangeLevel;
 
     public StoreArea? Store;
+
+    /// <summary>The kind drawn dark on the tile and shown by the level-up card when the area opens no store of its own.</summary>
+    public Animal? unlockAnimal;
 
     /// <summary>Raised once, with this area, when it completes.</summary>
     public readonly Signal<CashArea> UnlockAction = new();
@@ -94,6 +98,8 @@ public sealed class CashArea : Component, ICashDropEvents
     /// <summary>How much of the full price is paid, 0 to 1; a stored remainder above a since-lowered price reads as nothing paid.</summary>
     public float PaidShare => costAmount_total > 0 ? Math.Clamp(1f - ((float)CostAmount_remain / costAmount_total), 0f, 1f) : 0f;
 
+    private Animal? UnlockedKind => Store?.AnimalSpawner_script.animalPrefab ?? unlockAnimal;
+
     private string ExtraKeyText => extraKey.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>At creation: a done area switches on what it unlocked; a locked one shows its price and the kind it opens.</summary>
@@ -108,7 +114,7 @@ public sealed class CashArea : Component, ICashDropEvents
         ShowRemain(CostAmount_remain);
         if (darkIconImage is not null)
         {
-            darkIconImage.Sprite = Store?.AnimalSpawner_script.animalPrefab?.animalDarkSprite;
+            darkIconImage.Sprite = UnlockedKind?.animalDarkSprite;
         }
     }
 
@@ -258,7 +264,7 @@ public sealed class CashArea : Component, ICashDropEvents
     /// <summary>Announces the level with the kind of the store this area opened.</summary>
     private void ShowLevelUp()
     {
-        if (LevelUpMenu.Instance is { } menu && Store?.AnimalSpawner_script.animalPrefab is { } kind)
+        if (LevelUpMenu.Instance is { } menu && UnlockedKind is { } kind)
         {
             menu.animal = kind;
             LevelUpMenu.ShowPanel();

@@ -190,6 +190,44 @@ internal sealed class ShopWorld : IDisposable
         });
     }
 
+    /// <summary>A rare showcase at <paramref name="position"/> taking <paramref name="kinds"/> in that order, its keys named by <paramref name="lockLevel"/>.</summary>
+    public StoreArea_Rare RareStore(int lockLevel, Vector3 position, params string[] kinds)
+    {
+        var lagoon = World.CreateObject("RareStore");
+        lagoon.SetActive(false);
+        lagoon.Transform.Position = position;
+        lagoon.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(4f, 2f, 4f) });
+        var bounds = lagoon.AddComponent(new BoundsComponent { boundsData = new BoundsData(Vector3.Zero, new Vector3(1.5f, 0.2f, 1.5f)) });
+        var prefs = kinds.Select(Kind).ToList();
+        var marker = lagoon.CreateChild("Marker");
+        var store = lagoon.AddComponent(new StoreArea_Rare
+        {
+            animalSpawner = lagoon.AddComponent(new AnimalSpawner { animalPrefab = prefs[0], animalbounds = bounds, keepsAnimals = true }),
+            delayThrowAnimal = 0.2f,
+            lockLevel = lockLevel,
+            animalPrefs = prefs,
+            particleObject = marker,
+        });
+        lagoon.SetActive(true);
+        return store;
+    }
+
+    /// <summary>The visitor source at <paramref name="position"/> for <paramref name="store"/>, with one waiting place, a turning point and two viewing spots.</summary>
+    public VisitorSpawner Visitors(Vector3 position, StoreArea_Rare store)
+    {
+        var source = World.CreateObject("VisitorSpawner");
+        source.Transform.Position = position;
+        Transform Point(string name, Vector3 offset) => source.CreateChild(name, offset).Transform;
+        return source.AddComponent(new VisitorSpawner
+        {
+            visitorPref = VisitorContent.Prefab(World),
+            waitingPoints = [Point("Wait", new Vector3(0f, 0f, 3f))],
+            turnPoint = Point("Turn", new Vector3(2f, 0f, 5f)),
+            visitPoints = [Point("ViewWest", new Vector3(-2f, 0f, 8f)), Point("ViewEast", new Vector3(4f, 0f, 8f))],
+            storeArea = store,
+        });
+    }
+
     /// <summary>Marks the store's cash area as paid, as a save from a later game would hold it.</summary>
     public void Unlock(StoreArea store) => Save.SetBool(store.cashArea!.DoneKey, true);
 

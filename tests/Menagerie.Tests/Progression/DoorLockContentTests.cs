@@ -1,5 +1,7 @@
 using System.Numerics;
 using Menagerie.Content.Doors;
+using Menagerie.Content.Shop;
+using Menagerie.Economy;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.Storage;
 using Menagerie.Progression;
@@ -90,6 +92,23 @@ public sealed class DoorLockContentTests : IDisposable
         Assert.Equal((turtleDoorShown, octopusDoorShown), (doors["TurtleBarrier"].SceneObject.ActiveSelf, doors["OctopusHedgeGate"].SceneObject.ActiveSelf));
         Assert.Equal((turtleOpen, octopusOpen), (doors["TurtleBarrier"].cashAreaObject.ActiveInHierarchy, doors["OctopusHedgeGate"].cashAreaObject.ActiveInHierarchy));
         Assert.All(doors.Values, d => Assert.NotNull(d.cashAreaObject.GetComponentInChildren<CashArea>(includeInactive: true)));
+    }
+
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(4, true, true)]
+    public void The_boardwalk_barrier_shows_the_rare_lagoons_cash_area_once_the_octopus_store_has_raised_the_level(int level, bool shown, bool open)
+    {
+        var save = new MemoryKeyValueStore();
+        save.SetInt("playerLevel", level);
+        using var island = new Level1Session(save, tapToStart: false);
+        var gate = island.World.FindComponents<DoorLock>(includeInactive: true).Single(d => d.Name == "BoardwalkGate");
+        var area = gate.cashAreaObject.GetComponentInChildren<CashArea>(includeInactive: true)!;
+
+        Assert.Equal((shown, open), (gate.SceneObject.ActiveSelf, area.SceneObject.ActiveInHierarchy));
+        Assert.Equal(RareIsletContent.RareExtraKey, area.extraKey);
+        Assert.False(island.World.FindComponents<StoreArea_Rare>(includeInactive: true).Single().SceneObject.ActiveSelf);
     }
 
     private static float TurnOf(Transform leaf) => AngleBetween(leaf.LocalRotation, Quaternion.Identity);

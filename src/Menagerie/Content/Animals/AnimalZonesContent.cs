@@ -22,8 +22,8 @@ public static class AnimalZonesContent
         new(AnimalKinds.Pufferfish, new Vector3(-27f, SwimHeight, 18f), new Vector3(6f, SwimDepth, 6f), 6, 5f),
         new(AnimalKinds.Turtle, new Vector3(33f, SwimHeight, 17f), new Vector3(7f, SwimDepth, 7f), 5, 6f),
         new(AnimalKinds.Octopus, new Vector3(-34f, SwimHeight, -22f), new Vector3(7f, SwimDepth, 7f), 4, 7f),
-        new(AnimalKinds.Narwhal, new Vector3(34f, SwimHeight, -22f), new Vector3(8f, SwimDepth, 8f), 3, 10f),
-        new(AnimalKinds.Manta, new Vector3(0f, SwimHeight, -40f), new Vector3(9f, SwimDepth, 7f), 3, 12f),
+        new(AnimalKinds.Narwhal, new Vector3(50f, SwimHeight, -32f), new Vector3(8f, SwimDepth, 8f), 3, 10f),
+        new(AnimalKinds.Manta, new Vector3(-8f, SwimHeight, -52f), new Vector3(9f, SwimDepth, 7f), 3, 12f),
     ];
 
     public static List<AnimalZone> Build(World world) => [.. Placements.Select(p => p.Build(world))];

@@ -43,17 +43,18 @@ public static class PierContent
             }
         }
 
-        Boat(world);
+        Boat(world, "CustomerBoat", IslandSpots.CustomerEntry + new Vector3(2.6f, 0f, -0.5f), Palette.BoatHull);
     }
 
-    private static void Boat(World world)
+    /// <summary>A small boat with a cabin, moored with its hull in the water beside <paramref name="mooring"/>, rocking gently.</summary>
+    public static void Boat(World world, string name, Vector3 mooring, Color hullColor)
     {
-        var boat = world.CreateObject("CustomerBoat");
-        boat.Transform.Position = new Vector3(IslandSpots.CustomerEntry.X + 2.6f, Island.WaterLevel, IslandSpots.CustomerEntry.Z - 0.5f);
+        var boat = world.CreateObject(name);
+        boat.Transform.Position = mooring with { Y = Island.WaterLevel };
         var hull = boat.CreateChild("Hull");
         var model = new ModelBuilder(boat);
-        model.Add("Body", MeshDescription.Box, Palette.BoatHull, new Vector3(0f, 0.3f, -0.2f), new Vector3(1.6f, 0.6f, 3.2f), parent: hull);
-        model.Add("Bow", MeshDescription.Cone(4), Palette.BoatHull, new Vector3(0f, 0.3f, 1.75f), new Vector3(1.6f, 0.9f, 0.85f), new Vector3(90f, 45f, 0f), hull);
+        model.Add("Body", MeshDescription.Box, hullColor, new Vector3(0f, 0.3f, -0.2f), new Vector3(1.6f, 0.6f, 3.2f), parent: hull);
+        model.Add("Bow", MeshDescription.Cone(4), hullColor, new Vector3(0f, 0.3f, 1.75f), new Vector3(1.6f, 0.9f, 0.85f), new Vector3(90f, 45f, 0f), hull);
         model.Add("Deck", MeshDescription.Box, Palette.Wood, new Vector3(0f, 0.62f, -0.2f), new Vector3(1.4f, 0.06f, 3f), parent: hull);
         model.Add("Stripe", MeshDescription.Box, Palette.Picket, new Vector3(0f, 0.45f, -0.2f), new Vector3(1.62f, 0.1f, 3.22f), parent: hull);
         model.Add("Cabin", MeshDescription.Box, Palette.Picket, new Vector3(0f, 1.05f, -0.8f), new Vector3(1.1f, 0.8f, 1.2f), parent: hull);

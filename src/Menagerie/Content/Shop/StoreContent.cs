@@ -161,7 +161,8 @@ public static class StoreContent
             "Pool",
             new AnimationCurve(new Keyframe(0f, 0.05f), new Keyframe(OpenSeconds * 0.6f, 1.15f), new Keyframe(OpenSeconds, 1f)));
 
-    private static SceneObject Confetti(SceneObject store)
+    /// <summary>A burst of confetti over <paramref name="store"/>, fired as the object is switched on.</summary>
+    public static SceneObject Confetti(SceneObject store)
     {
         var confetti = store.CreateChild("OpenConfetti", new Vector3(0f, 1f, 0f));
         confetti.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);

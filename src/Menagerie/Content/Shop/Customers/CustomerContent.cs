@@ -1,8 +1,6 @@
 using Menagerie.Economy;
 using Menagerie.Economy.CustomerStates;
-using Menagerie.Platform.Animation;
 using Menagerie.Platform.Navigation;
-using Menagerie.Platform.Rendering;
 
 namespace Menagerie.Content.Shop.Customers;
 
@@ -24,16 +22,7 @@ public static class CustomerContent
         var graphic = root.CreateChild("Graphic");
         var random = root.World.Random;
         var parts = CustomerModel.Build(graphic, CustomerLooks.Draw(random));
-        foreach (var part in graphic.GetComponentsInChildren<MeshRenderer>())
-        {
-            part.CastShadows = false;
-        }
-
-        GroundShadow.Add(root, 0.9f);
-        var animator = graphic.AddComponent<Animator>()
-            .AddState(new AnimatorState(CustomerState.IdleState))
-            .AddState(new AnimatorState(CustomerState.WalkState))
-            .AddMotion(new CustomerPoseMotion(parts, agent, random.Range(0f, MathF.Tau)));
+        var animator = PersonAnimator.Add(root, graphic, parts, agent, random.Range(0f, MathF.Tau));
         var customer = root.AddComponent(new Customer { animalPoint = parts.Carry, anim = animator, template = Template });
         var manager = root.AddComponent(new CustomerStateManager
         {

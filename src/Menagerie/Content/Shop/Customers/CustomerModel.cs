@@ -28,10 +28,10 @@ public static class CustomerModel
         var armLeft = Swinging(model, pose, "ArmLeft", new Vector3(-0.36f, 1.32f, 0f), look.Shirt, new Vector3(0.14f, 0.24f, 0.14f));
         var armRight = Swinging(model, pose, "ArmRight", new Vector3(0.36f, 1.32f, 0f), look.Shirt, new Vector3(0.14f, 0.24f, 0.14f));
         model.Add("Hand", Ball, look.Skin, new Vector3(0f, -0.6f, 0f), new Vector3(0.15f), parent: armLeft.SceneObject);
-        model.Add("Hand", Ball, look.Skin, new Vector3(0f, -0.6f, 0f), new Vector3(0.15f), parent: armRight.SceneObject);
+        var handRight = model.Add("Hand", Ball, look.Skin, new Vector3(0f, -0.6f, 0f), new Vector3(0.15f), parent: armRight.SceneObject);
         // The carry point hangs off the graphic, not the pose, so a held animal keeps its own proportions.
         var carry = graphic.CreateChild("Carry", new Vector3(0f, 2.25f * look.Height, 0.1f));
-        return new CustomerParts(pose.Transform, legLeft, legRight, armLeft, armRight, carry.Transform);
+        return new CustomerParts(pose.Transform, legLeft, legRight, armLeft, armRight, handRight.Transform, carry.Transform);
     }
 
     private static void Hair(ModelBuilder model, SceneObject pose, CustomerLook look)

@@ -6,10 +6,11 @@ using Menagerie.Platform.Rendering;
 namespace Menagerie.Content.Shop.Customers;
 
 /// <summary>
-/// Poses a customer: a walk cycle as fast as the agent really moves (so a step up the line looks like one), a
-/// gentle sway while standing, and, once the "HandTrigger" is raised, both arms up holding the bought animal high.
+/// Poses a person: a walk cycle as fast as the agent really moves (so a step up a line looks like one) and a gentle
+/// sway while standing. A customer, once the "HandTrigger" is raised, holds the bought animal high with both arms; a
+/// visitor with <paramref name="liftsLensWhenStill"/> raises its camera or binoculars to its eyes whenever it stands.
 /// </summary>
-public sealed class CustomerPoseMotion(CustomerParts parts, NavAgent agent, float phase) : IAnimatorMotion
+public sealed class PersonPoseMotion(CustomerParts parts, NavAgent agent, float phase, bool liftsLensWhenStill = false) : IAnimatorMotion
 {
     private const float StridesPerSecond = 1.7f;
     private const float LegSwingDegrees = 34f;
@@ -40,9 +41,10 @@ public sealed class CustomerPoseMotion(CustomerParts parts, NavAgent agent, floa
         var swing = MathF.Sin(stridePhase);
         parts.LegLeft.LocalEulerAngles = new Vector3(swing * LegSwingDegrees * walkBlend, 0f, 0f);
         parts.LegRight.LocalEulerAngles = new Vector3(-swing * LegSwingDegrees * walkBlend, 0f, 0f);
-        var armSwing = swing * ArmSwingDegrees * walkBlend * (1f - carryBlend);
-        var raised = -168f * carryBlend;
-        var spread = 14f * carryBlend;
+        var lensBlend = liftsLensWhenStill ? 1f - walkBlend : 0f;
+        var armSwing = swing * ArmSwingDegrees * walkBlend * (1f - carryBlend) * (1f - lensBlend);
+        var raised = (-168f * carryBlend) + (-112f * lensBlend);
+        var spread = (14f * carryBlend) - (24f * lensBlend);
         parts.ArmLeft.LocalEulerAngles = new Vector3(-armSwing + raised, 0f, -spread);
         parts.ArmRight.LocalEulerAngles = new Vector3(armSwing + raised, 0f, spread);
 

@@ -1,0 +1,75 @@
+using Menagerie.Economy;
+using Menagerie.Economy.VisitorStates;
+using Menagerie.Platform.Navigation;
+using Menagerie.Platform.Rendering;
+
+namespace Menagerie.Content.Shop.Customers;
+
+/// <summary>
+/// The visitor template: a sightseer in a bright holiday shirt and a sun hat or cap, with a camera or binoculars on a
+/// strap that it lifts to its eyes whenever it stands still, walking the islet with the six states of a visit.
+/// </summary>
+public static class VisitorContent
+{
+    public const float WalkSpeed = 2.2f;
+
+    private static readonly Color[] HolidayShirts =
+    [
+        Color.FromBytes(255, 120, 60), Color.FromBytes(40, 200, 190), Color.FromBytes(250, 90, 160), Color.FromBytes(130, 220, 80),
+    ];
+
+    public static Template Template { get; } = new("Visitor", Build);
+
+    public static Visitor Prefab(World world) => Template.Data<Visitor>(world)!;
+
+    private static void Build(SceneObject root)
+    {
+        var agent = root.AddComponent(new NavAgent { Speed = WalkSpeed, AngularSpeed = 540f, Acceleration = 10f, StoppingDistance = 0.12f });
+        var graphic = root.CreateChild("Graphic");
+        // Looks are drawn from the effects' source: a visitor's clothes must not shift the game's own random sequence.
+        var random = root.World.Rendering().EffectsRandom;
+        var look = CustomerLooks.Draw(random) with
+        {
+            Shirt = HolidayShirts[random.Range(0, HolidayShirts.Length)],
+            Hat = random.Range(0, 2) == 0 ? CustomerHat.SunHat : CustomerHat.Cap,
+        };
+        var parts = CustomerModel.Build(graphic, look);
+        Lens(new ModelBuilder(graphic), parts, random.Range(0, 2) == 0);
+        var animator = PersonAnimator.Add(root, graphic, parts, agent, random.Range(0f, MathF.Tau), liftsLensWhenStill: true);
+        var visitor = root.AddComponent(new Visitor { anim = animator, template = Template });
+        var manager = root.AddComponent(new VisitorStateManager
+        {
+            visitor = visitor,
+            agent = agent,
+            visitTime = new Vector2(2f, 4.5f),
+            tipMoney = TipContent.Prefab(root.World),
+            handTransform = parts.HandRight,
+        });
+        manager.visitorState_WalkToLine = root.AddComponent<VisitorState_WalkToLine>();
+        manager.visitorState_WaitInLine = root.AddComponent<VisitorState_WaitInLine>();
+        manager.visitorState_WalkToTurn = root.AddComponent<VisitorState_WalkToTurn>();
+        manager.visitorState_WalkToVisit = root.AddComponent<VisitorState_WalkToVisit>();
+        manager.visitorState_Visit = root.AddComponent<VisitorState_Visit>();
+        manager.visitorState_PayAndLeave = root.AddComponent<VisitorState_PayAndLeave>();
+        manager.initialState = manager.visitorState_WalkToLine;
+    }
+
+    // A camera or a pair of binoculars hanging on a strap before the chest, held in both hands when lifted.
+    private static void Lens(ModelBuilder model, CustomerParts parts, bool camera)
+    {
+        var strap = parts.Pose.SceneObject;
+        model.Add("Strap", MeshDescription.Torus(12, 3, 0.12f), Palette.LampPost, new Vector3(0f, 1.3f, 0.05f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(75f, 0f, 0f), strap);
+        var lens = parts.HandRight.SceneObject.CreateChild("Lens", new Vector3(-0.36f, 0f, 0.12f));
+        if (camera)
+        {
+            model.Add("Body", MeshDescription.Box, Palette.LampPost, Vector3.Zero, new Vector3(0.34f, 0.22f, 0.16f), parent: lens);
+            model.Add("Glass", MeshDescription.Cylinder(8), Palette.Metal, new Vector3(0f, 0f, 0.12f), new Vector3(0.14f, 0.12f, 0.14f), new Vector3(90f, 0f, 0f), lens);
+            return;
+        }
+
+        foreach (var side in new[] { -0.08f, 0.08f })
+        {
+            model.Add("Barrel", MeshDescription.Cylinder(8), Palette.LampPost, new Vector3(side, 0f, 0.05f), new Vector3(0.11f, 0.22f, 0.11f), new Vector3(90f, 0f, 0f), lens);
+        }
+    }
+}

@@ -1,0 +1,227 @@
+using Menagerie.Animals;
+using Menagerie.Content.Animals;
+using Menagerie.Content.Shop.Customers;
+using Menagerie.Content.Sounds;
+using Menagerie.Economy;
+using Menagerie.Platform.Animation;
+using Menagerie.Platform.Navigation;
+using Menagerie.Platform.Rendering;
+using Menagerie.Platform.UI;
+using Menagerie.Progression;
+
+namespace Menagerie.Content.Shop;
+
+/// <summary>
+/// The rare islet: a boardwalk out from the east lane, the lagoon with its golden rim that keeps the rare animals for
+/// good, sparkles over it while the backpack holds one, and the visitors who land at the islet's jetty, wait, walk
+/// round to look and leave a tip.
+/// </summary>
+public static class RareIsletContent
+{
+    public const float LagoonRadius = 3.3f;
+    public const float BoardwalkWidth = 2.4f;
+    public const int RareLockLevel = 1;
+
+    /// <summary>Numbers the lagoon's cash area after the four stores' areas.</summary>
+    public const int RareExtraKey = 5;
+
+    // The lagoon's cash area lies behind the boardwalk's barrier, which opens with the octopus store (level 4), when
+    // the narwhal becomes catchable. At 800 it is cheaper than the octopus store (1200): by then four stores sell and
+    // the player earns well over 100 a minute, so it opens six to eight minutes later and the level ends inside the
+    // hour. Opening it raises the level to 5, which lets the manta, the farthest kind out at sea, be caught.
+    public static StoreSite Site { get; } = new(AnimalKinds.Manta, RareExtraKey, IslandSpots.RareStore, IslandSpots.RareCashArea, 800);
+    private const float RimRadius = 4.1f;
+    private const float WaterTop = 0.2f;
+    private const float AnimalScale = 0.55f;
+    private const float UnitsPerWorldUnit = 100f;
+    private const float OpenSeconds = 0.7f;
+    private const string ShapeName = "Lagoon";
+
+    private static readonly Vector2 BoardwalkNorth = new(IslandSpots.RareBoardwalkX, -5.8f);
+    private static readonly Vector2 BoardwalkSouth = new(IslandSpots.RareBoardwalkX, -17f);
+    private static readonly Vector2 JettyNorth = new(IslandSpots.VisitorEntry.X, -26.2f);
+    private static readonly Vector2 JettySouth = new(IslandSpots.VisitorEntry.X, IslandSpots.VisitorEntry.Z - 1f);
+
+    /// <summary>The boardwalk and the jetty as walkable ground, each reaching onto the land it joins.</summary>
+    public static IEnumerable<GroundRect> Walkways =>
+    [
+        new(new Vector2(BoardwalkNorth.X - 0.9f, BoardwalkSouth.Y - 1.5f), new Vector2(BoardwalkNorth.X + 0.9f, BoardwalkNorth.Y)),
+        new(new Vector2(JettyNorth.X - 0.9f, JettySouth.Y), new Vector2(JettyNorth.X + 0.9f, JettyNorth.Y + 1.5f)),
+    ];
+
+    /// <summary>The lagoon and its sandy rim, which everybody walks round.</summary>
+    public static NavObstacle Obstacle => new CircleObstacle(new Vector2(IslandSpots.RareStore.X, IslandSpots.RareStore.Z), RimRadius);
+
+    public static RareIslet Build(World world)
+    {
+        Walkway(world, "RareBoardwalk", BoardwalkNorth, BoardwalkSouth);
+        Walkway(world, "Jetty", JettyNorth, JettySouth);
+        VisitorBoat(world);
+        Plot(world);
+        var area = CashAreaContent.Build(world, Site);
+        area.SceneObject.Name = "CashArea_Rare";
+        area.unlockAnimal = AnimalTemplates.Prefab(AnimalKinds.Manta, world);
+        var store = Lagoon(world, area);
+        area.activeObjects_list = [store.SceneObject];
+        return new RareIslet(store, area, Visitors(world, store));
+    }
+
+    private static void Walkway(World world, string name, Vector2 north, Vector2 south)
+    {
+        var length = north.Y - south.Y;
+        var middle = new Vector3(north.X, 0f, (north.Y + south.Y) / 2f);
+        var walkway = GroundSurface.Soil(world, name, middle, new Vector2(BoardwalkWidth, length), 0.3f);
+        var model = new ModelBuilder(walkway);
+        var planks = (int)(length / 0.6f);
+        for (var i = 0; i < planks; i++)
+        {
+            var z = (length / 2f) - (0.3f + (i * 0.6f));
+            model.Add("Plank", MeshDescription.Box, i % 3 == 0 ? Palette.DarkWood : Palette.Wood, new Vector3(0f, 0.12f, z), new Vector3(BoardwalkWidth, 0.06f, 0.55f)).CastShadows = false;
+        }
+
+        for (var z = -length / 2f; z <= length / 2f; z += 2f)
+        {
+            foreach (var x in new[] { -BoardwalkWidth / 2f, BoardwalkWidth / 2f })
+            {
+                model.Add("Post", MeshDescription.Cylinder(6), Palette.DarkWood, new Vector3(x, 0.1f, z), new Vector3(0.16f, 1.3f, 0.16f)).CastShadows = false;
+                model.Add("Rope", MeshDescription.Box, Palette.Rope, new Vector3(x, 0.65f, z + 1f), new Vector3(0.04f, 0.04f, 2f)).CastShadows = false;
+            }
+        }
+    }
+
+    // The empty site a locked lagoon will fill: a ring of sand with pegs and a rope round it.
+    private static void Plot(World world)
+    {
+        var plot = world.CreateObject("RarePlot");
+        plot.Transform.Position = IslandSpots.RareStore;
+        var model = new ModelBuilder(plot);
+        model.Add("Sand", MeshDescription.Cylinder(32), Palette.Sand, new Vector3(0f, 0.05f, 0f), new Vector3(RimRadius * 2f, 0.1f, RimRadius * 2f)).CastShadows = false;
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = float.DegreesToRadians(i * 45f);
+            var place = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (RimRadius - 0.3f);
+            model.Add("Peg", MeshDescription.Cylinder(6), Palette.Wood, place + new Vector3(0f, 0.3f, 0f), new Vector3(0.12f, 0.5f, 0.12f)).CastShadows = false;
+        }
+
+        model.Add("Rope", MeshDescription.Torus(32, 3, 0.02f), Palette.Rope, new Vector3(0f, 0.5f, 0f), new Vector3((RimRadius - 0.3f) * 2f, 1f, (RimRadius - 0.3f) * 2f)).CastShadows = false;
+    }
+
+    // The lagoon, opened by its cash area: golden water, a gold rim, four gold posts with sparkling tops, a "Rare" sign.
+    private static StoreArea_Rare Lagoon(World world, CashArea area)
+    {
+        var lagoon = world.CreateObject("RareLagoon");
+        lagoon.SetActive(false);
+        lagoon.Transform.Position = IslandSpots.RareStore;
+        lagoon.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(RimRadius * 2.3f, 2f, RimRadius * 2.3f) });
+        var wall = lagoon.CreateChild("Wall");
+        wall.Layer = Layers.Boundary;
+        wall.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0f), Size = new Vector3(LagoonRadius * 1.9f, 2f, LagoonRadius * 1.9f) });
+        var shape = lagoon.CreateChild(ShapeName);
+        var model = new ModelBuilder(lagoon);
+        var water = model.Add("Water", MeshDescription.Disc(32), Palette.LagoonWater, new Vector3(0f, WaterTop, 0f), new Vector3(LagoonRadius * 2f, 1f, LagoonRadius * 2f), parent: shape);
+        water.SharedMaterial = LagoonWater();
+        water.CastShadows = false;
+        water.SceneObject.AddComponent(new TextureScroll { TilesPerSecond = new Vector2(0.03f, 0.02f) });
+        model.Add("Rim", MeshDescription.Torus(40, 6, 0.14f), Palette.Gold, new Vector3(0f, WaterTop + 0.08f, 0f), new Vector3((LagoonRadius * 2f) + 0.5f, 0.6f, (LagoonRadius * 2f) + 0.5f), parent: shape).CastShadows = false;
+        for (var i = 0; i < 4; i++)
+        {
+            var angle = float.DegreesToRadians(45f + (i * 90f));
+            var place = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (LagoonRadius + 0.55f);
+            model.Add("Post", MeshDescription.Cylinder(8), Palette.Gold, place + new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 1f, 0.2f), parent: shape);
+            model.Add("Orb", MeshDescription.Sphere(8, 5), Palette.CoinFace, place + new Vector3(0f, 1.1f, 0f), new Vector3(0.3f), parent: shape);
+        }
+
+        Sign(shape);
+        var confetti = StoreContent.Confetti(lagoon);
+        confetti.SetActive(false);
+        lagoon.AddComponent(new UnlockFanfare { cashArea = area, clip = lagoon.AddComponent<ClipPlayer>().AddClip(OpenClip()), confetti = confetti });
+        var animals = lagoon.CreateChild("Animals");
+        animals.Transform.LocalScale = new Vector3(AnimalScale);
+        var bounds = animals.AddComponent(new BoundsComponent { boundsData = new BoundsData(new Vector3(0f, WaterTop + 0.07f, 0f), new Vector3(2f, 0f, 2f)) });
+        var kinds = AnimalKinds.Rare.Select(k => AnimalTemplates.Prefab(k, world)).ToList();
+        return lagoon.AddComponent(new StoreArea_Rare
+        {
+            animalSpawner = animals.AddComponent(new AnimalSpawner { animalPrefab = kinds[0], animalbounds = bounds, keepsAnimals = true }),
+            delayThrowAnimal = 0.2f,
+            lockLevel = RareLockLevel,
+            animalPrefs = kinds,
+            particleObject = Marker(lagoon),
+            dropSound = GameSounds.StoreDrop,
+        });
+    }
+
+    private static AnimationClip OpenClip() =>
+        new AnimationClip(StoreArea.OpenClip).Scale(
+            ShapeName,
+            new AnimationCurve(new Keyframe(0f, 0.05f), new Keyframe(OpenSeconds * 0.6f, 1.15f), new Keyframe(OpenSeconds, 1f)));
+
+    private static Material LagoonWater()
+    {
+        var material = new Material("LagoonWater") { Texture = Sea.WaterTexture.Tile, Color = Palette.LagoonWater };
+        material.SetTextureScale(Material.MainTexture, new Vector2(1.4f));
+        return material;
+    }
+
+    private static void Sign(SceneObject lagoon)
+    {
+        var badge = WorldBadgeCanvas.Create(lagoon, "RareSign", 2.9f, new Vector2(180f, 64f), UnitsPerWorldUnit);
+        badge.CreateChild("Board").AddComponent(new UIImage { Sprite = Badges.Round, Color = Palette.Gold, RaycastTarget = false }).Rect.Stretch();
+        var label = badge.CreateChild("Label").AddComponent(new UIText { Text = "RARE", FontSize = 44f, Bold = true, Color = Color.White, RaycastTarget = false });
+        label.Rect.Stretch();
+    }
+
+    // Golden sparkles rising round the lagoon and a glowing ring on its water, while the backpack holds a rare animal.
+    private static SceneObject Marker(SceneObject lagoon)
+    {
+        var marker = lagoon.CreateChild("RareMarker", new Vector3(0f, WaterTop + 0.05f, 0f));
+        marker.AddComponent(new SpriteRenderer { Sprite = Badges.Round, Size = new Vector2((LagoonRadius * 2f) + 1.2f), Color = Palette.RareGlow, CastShadows = false });
+        var sparkles = marker.CreateChild("Sparkles");
+        sparkles.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);
+        sparkles.AddComponent(new ParticleEmitter
+        {
+            EmissionRate = 24f,
+            Lifetime = 1.6f,
+            StartSpeed = 1.8f,
+            StartSize = 0.22f,
+            EndSizeScale = 0.2f,
+            StartColor = Palette.Confetti,
+            ConeAngle = 8f,
+            Radius = LagoonRadius,
+            MaxParticles = 48,
+        });
+        marker.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Pulse", ClipWrapMode.Loop)
+            .Scale(string.Empty, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.6f, 1.08f), new Keyframe(1.2f, 1f)))).PlayOnEnable = "Pulse";
+        marker.SetActive(false);
+        return marker;
+    }
+
+    // Visitors land at the jetty, wait at its head, turn at the lagoon's south-west and look from round its sides.
+    private static VisitorSpawner Visitors(World world, StoreArea_Rare lagoon)
+    {
+        var source = world.CreateObject("VisitorSpawner");
+        source.Transform.Position = IslandSpots.VisitorEntry;
+        var centre = IslandSpots.RareStore;
+        Transform Point(string name, Vector3 at)
+        {
+            var point = source.CreateChild(name);
+            point.Transform.Position = at;
+            return point.Transform;
+        }
+
+        return source.AddComponent(new VisitorSpawner
+        {
+            visitorPref = VisitorContent.Prefab(world),
+            waitingPoints = [Point("VisitorWait_0", new Vector3(JettyNorth.X, 0f, JettyNorth.Y - 0.6f)), Point("VisitorWait_1", new Vector3(JettyNorth.X, 0f, JettyNorth.Y - 2f))],
+            turnPoint = Point("VisitorTurn", centre + new Vector3(-2.6f, 0f, -4.3f)),
+            visitPoints =
+            [
+                Point("VisitorView_West", centre + new Vector3(-RimRadius - 0.9f, 0f, 0f)),
+                Point("VisitorView_East", centre + new Vector3(RimRadius + 0.9f, 0f, 0f)),
+                Point("VisitorView_SouthEast", centre + new Vector3(2.6f, 0f, -4.1f)),
+            ],
+            storeArea = lagoon,
+        });
+    }
+
+    private static void VisitorBoat(World world) => PierContent.Boat(world, "VisitorBoat", IslandSpots.VisitorEntry + new Vector3(2.6f, 0f, -0.5f), Palette.Awning);
+}
