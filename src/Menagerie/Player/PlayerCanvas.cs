@@ -1,7 +1,9 @@
 using Menagerie.Animals;
 using Menagerie.Core;
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.UI;
 
 namespace Menagerie.Player;
@@ -19,10 +21,22 @@ public class PlayerCanvas : Component
     public ClipPlayer? animalPlusAnim;
     public UIImage? animalIcon;
 
+    /// <summary>Heard once as the backpack fills up and the label appears.</summary>
+    public AudioClip? fullSound;
+
     public static PlayerCanvas? instance => WorldSingleton.Current<PlayerCanvas>();
 
     /// <summary>Shows the label exactly while there is no room for one more animal.</summary>
-    public void MaxActivation() => maxObject?.SetActive(!PlayerInventory.instance.Capacity_Available());
+    public void MaxActivation()
+    {
+        var full = !PlayerInventory.instance.Capacity_Available();
+        if (full && hasStarted && maxObject is { ActiveSelf: false })
+        {
+            AudioPlayer.Play(fullSound);
+        }
+
+        maxObject?.SetActive(full);
+    }
 
     public void AnimalAdd(Animal animal) => MaxActivation();
 

@@ -1,6 +1,8 @@
 using Menagerie.Animals.Vision;
+using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Rendering;
 using Menagerie.Presentation;
 
@@ -33,6 +35,12 @@ public class PlayerMovement : Component
     public PlayerVisionArea? playerVisionArea;
     public Animator? backpackAnimator;
     public List<ParticleEmitter> jetpackParticle = [];
+
+    /// <summary>The jet pack fires as the player leaves the ground.</summary>
+    public AudioClip? takeOffSound;
+
+    /// <summary>The player's feet touch the island again.</summary>
+    public AudioClip? landSound;
 
     /// <summary>The last drag power, 0 when not dragging.</summary>
     public float playerSpeed;
@@ -157,6 +165,7 @@ public class PlayerMovement : Component
         playerVisionArea?.VisionGraphicActivation(true);
         backpackAnimator?.Play(BackpackOpenState, 0f);
         SetJetpackRate(JetpackRateOn);
+        AudioPlayer.Play(takeOffSound);
         CameraHelper.instance?.SetZoom_Out();
         if (groundName.Contains(DiveSurfaceMark, StringComparison.Ordinal))
         {
@@ -175,6 +184,7 @@ public class PlayerMovement : Component
 
         backpackAnimator?.Play(BackpackCloseState, 0f);
         SetJetpackRate(0f);
+        AudioPlayer.Play(landSound);
         CameraHelper.instance?.SetZoom_In();
     }
 

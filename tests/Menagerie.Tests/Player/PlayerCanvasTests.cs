@@ -1,9 +1,11 @@
 using Menagerie.Core.PlayerValues;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.Player;
 using Menagerie.Tests.Core;
+using Menagerie.Tests.Core.Audio;
 
 namespace Menagerie.Tests.Player;
 
@@ -42,6 +44,28 @@ public sealed class PlayerCanvasTests : IDisposable
 
         PlayerInventory.instance.Resource_Change(fish, -1);
         Assert.False(canvas.maxObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_backpack_filling_up_sounds_each_time_it_becomes_full_and_a_canvas_starting_full_is_silent()
+    {
+        var backend = Speaker.Listen(game.World);
+        var full = new AudioClip("full", new float[80], 8000);
+        canvas.fullSound = full;
+        var fish = game.Animal("fish");
+
+        PlayerInventory.instance.Resource_Change(fish, 1);
+        canvas.MaxActivation();
+        PlayerInventory.instance.Resource_Change(fish, -1);
+        PlayerInventory.instance.Resource_Change(fish, 1);
+        Assert.Equal(2, backend.Voices.Count(v => v.Clip == full));
+
+        var lateMax = game.World.CreateObject("LateMax");
+        lateMax.SetActive(false);
+        var late = game.World.CreateObject("LateCanvas").AddComponent(new PlayerCanvas { maxObject = lateMax, fullSound = full });
+        game.World.Step(0.02f);
+        Assert.True(late.maxObject!.ActiveSelf);
+        Assert.Equal(2, backend.Voices.Count(v => v.Clip == full));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Menagerie.Platform.Audio;
 using Menagerie.Player;
 using Menagerie.Tests.Core;
+using Menagerie.Tests.Core.Audio;
 using Menagerie.Tests.Presentation;
 
 namespace Menagerie.Tests.Player;
@@ -95,6 +97,20 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.All(rig.Flames, f => Assert.Equal(0f, f.EmissionRate));
         Assert.Equal(rig.Zoom.zoomAmount_In, rig.Zoom.zoomAmount_goal);
         Assert.False(rig.Vision.isActive);
+    }
+
+    [Fact]
+    public void The_jet_pack_sounds_at_each_take_off_and_the_feet_at_each_landing()
+    {
+        var backend = Speaker.Listen(rig.World);
+        var (whoosh, thud) = (new AudioClip("whoosh", new float[80], 8000), new AudioClip("thud", new float[80], 8000));
+        rig.Movement.takeOffSound = whoosh;
+        rig.Movement.landSound = thud;
+
+        rig.Player.Position = new Vector3(0f, 0f, 9.9f);
+        rig.Drag(new Vector2(0f, -200f)).Hold(5).Release().Drag(new Vector2(0f, 200f)).Hold(5);
+
+        Assert.Equal(["whoosh", "thud"], backend.Voices.Select(v => v.Clip.Name));
     }
 
     [Theory]

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Menagerie.Content.Animals;
-using Menagerie.Core.Audio;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Audio;
 using Menagerie.Platform.Physics;
 using Menagerie.Platform.Scenes;
 using Menagerie.Progression;
 using Menagerie.Tests.Core;
+using Menagerie.Tests.Core.Audio;
 
 namespace Menagerie.Tests.Progression;
 
@@ -18,7 +18,7 @@ public sealed class DoorLockTests : IDisposable
     private readonly PlayerValuesWorld game = new();
     private readonly DoorLock door;
     private readonly SceneObject player;
-    private readonly SilentAudioBackend speaker = new();
+    private readonly SilentAudioBackend speaker;
     private readonly AudioClip rattle = new("rattle", new float[80], 8000);
     private readonly AudioClip creak = new("creak", new float[80], 8000);
     private readonly List<string> played = [];
@@ -26,9 +26,7 @@ public sealed class DoorLockTests : IDisposable
     public DoorLockTests()
     {
         game.StartLevel();
-        game.World.Audio().Backend = speaker;
-        var sound = game.World.CreateObject("AudioPlayer");
-        sound.AddComponent(new AudioPlayer { audioSource = sound.AddComponent<AudioSource>() });
+        speaker = Speaker.Listen(game.World);
         var root = game.World.CreateObject("Gate");
         var locked = root.CreateChild("LockedDoor");
         var relay = locked.CreateChild("Front", new Vector3(0f, 0f, -1f));

@@ -1,4 +1,3 @@
-using Menagerie.Core.Audio;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Audio;
@@ -7,6 +6,7 @@ using Menagerie.Platform.Scenes;
 using Menagerie.Platform.UI;
 using Menagerie.Progression;
 using Menagerie.Tests.Core;
+using Menagerie.Tests.Core.Audio;
 
 namespace Menagerie.Tests.Progression;
 
@@ -21,7 +21,7 @@ public sealed class UpgradePackTests : IDisposable
     private readonly UIText cashText;
     private readonly UIText valueText;
     private readonly ClipPlayer bounce;
-    private readonly SilentAudioBackend speaker = new();
+    private readonly SilentAudioBackend speaker;
     private readonly AudioClip bought = new("bought", new float[80], 8000);
     private readonly AudioClip refused = new("refused", new float[80], 8000);
     private int purchases;
@@ -33,9 +33,7 @@ public sealed class UpgradePackTests : IDisposable
         game.Capacity.statList = [.. new[] { (5f, 0), (7f, 40), (9f, 100), (12f, 200), (15f, 360) }
             .Select(l => new PlayerStatClass { value = l.Item1, cost = l.Item2 })];
         game.StartLevel();
-        game.World.Audio().Backend = speaker;
-        var sound = game.World.CreateObject("AudioPlayer");
-        sound.AddComponent(new AudioPlayer { audioSource = sound.AddComponent<AudioSource>() });
+        speaker = Speaker.Listen(game.World);
         var card = game.World.CreateObject("CapacityCard");
         infoPack = card.CreateChild("Info");
         maxPack = card.CreateChild("Max");

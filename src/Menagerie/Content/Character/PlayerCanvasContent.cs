@@ -1,4 +1,5 @@
 using Menagerie.Content.Animals;
+using Menagerie.Content.Sounds;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
@@ -33,6 +34,7 @@ public static class PlayerCanvasContent
             animalPlusObject = popUp,
             animalPlusAnim = popUp.AddComponent<ClipPlayer>().AddClip(PopUpClip()),
             animalIcon = icon,
+            fullSound = GameSounds.BackpackFull,
         });
     }
 

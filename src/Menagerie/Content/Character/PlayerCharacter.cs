@@ -35,6 +35,8 @@ public static class PlayerCharacter
             playerVisionArea = vision,
             backpackAnimator = BackpackAnimator(parts),
             jetpackParticle = [.. parts.Flames],
+            takeOffSound = GameSounds.TakeOff,
+            landSound = GameSounds.Land,
         });
         var dive = player.AddComponent(new PlayerDive
         {

@@ -33,6 +33,15 @@ public static class GameSounds
 
     public static AudioClip BackpackBounce => backpackBounce.Value;
 
+    /// <summary>The backpack is full: two soft notes falling.</summary>
+    public static AudioClip BackpackFull => backpackFull.Value;
+
+    /// <summary>The jet pack fires as the player leaves the ground.</summary>
+    public static AudioClip TakeOff => takeOff.Value;
+
+    /// <summary>The player lands on the island.</summary>
+    public static AudioClip Land => land.Value;
+
     /// <summary>Anything thrown along an arc: an animal to a store or a hand, money to the pile.</summary>
     public static AudioClip Throw => throwSwoosh.Value;
 
@@ -82,6 +91,15 @@ public static class GameSounds
 
     private static readonly Lazy<AudioClip> backpackBounce = Clip("backpackBounce", EffectPeak * 0.8f, () =>
         Sequence(0.03f, Tone(Wave.Sine, 190f, 95f, 0.12f, 0.002f, 1f), Tone(Wave.Triangle, 700f, 540f, 0.09f, 0.002f, 0.35f)));
+
+    private static readonly Lazy<AudioClip> backpackFull = Clip("backpackFull", EffectPeak * 0.8f, () =>
+        Sequence(0.1f, Tone(Wave.Triangle, 523f, 515f, 0.12f, 0.003f, 1f), Tone(Wave.Triangle, 392f, 380f, 0.22f, 0.003f, 1f)));
+
+    private static readonly Lazy<AudioClip> takeOff = Clip("takeOff", EffectPeak * 0.7f, () =>
+        Sequence(0.02f, Tone(Wave.Sine, 110f, 190f, 0.32f, 0.02f, 0.6f), Swoosh(0.38f, 1f, seed: 61)));
+
+    private static readonly Lazy<AudioClip> land = Clip("land", TickPeak * 1.4f, () =>
+        Sequence(0.01f, Tone(Wave.Sine, 150f, 70f, 0.12f, 0.002f, 1f), Click(0.05f, 0.3f, seed: 62)));
 
     private static readonly Lazy<AudioClip> throwSwoosh = Clip("throw", EffectPeak * 0.7f, () => Swoosh(0.3f, 1f, seed: 7));
 
