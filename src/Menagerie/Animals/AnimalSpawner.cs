@@ -10,10 +10,24 @@ public sealed class AnimalSpawner : Component
     /// <summary>Its animals are kept (in a store) rather than wild: no catching range may take them.</summary>
     public bool keepsAnimals;
 
+    /// <summary>
+    /// When set, the seconds (minimum, maximum) between its animals' choices of a new spot while they cruise, in place
+    /// of their kind's. Cruising animals are not held inside their box, so a small enclosure needs them to turn often.
+    /// </summary>
+    public Vector2? cruiseTurnTime;
+
     public Animal? Animal => animalPrefab;
 
     public Animal CreateAnimal() => CreateAnimal(animalPrefab ?? throw new InvalidOperationException($"The spawner '{Name}' has no animal to make."));
 
-    public Animal CreateAnimal(Animal targetAnimal) =>
-        targetAnimal.Create(animalbounds ?? throw new InvalidOperationException($"The spawner '{Name}' has no bounds."), Transform);
+    public Animal CreateAnimal(Animal targetAnimal)
+    {
+        var animal = targetAnimal.Create(animalbounds ?? throw new InvalidOperationException($"The spawner '{Name}' has no bounds."), Transform);
+        if (cruiseTurnTime is { } turnTime && animal.AnimalMovement_script is { } movement)
+        {
+            movement.time_maxNormal = turnTime;
+        }
+
+        return animal;
+    }
 }

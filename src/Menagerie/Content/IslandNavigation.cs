@@ -12,7 +12,7 @@ public static class IslandNavigation
     public const float CellSize = 0.5f;
     public const float Clearance = 0.35f;
     private const float ShoreInset = 1.6f;
-    private static readonly GroundRect Bounds = new(new Vector2(-40f, -30f), new Vector2(40f, 22f));
+    private static readonly GroundRect Bounds = new(new Vector2(-40f, -34f), new Vector2(40f, 22f));
 
     public static NavigationGrid Build(World world)
     {

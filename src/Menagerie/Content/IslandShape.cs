@@ -21,7 +21,7 @@ public static class IslandShape
         new("West", new Vector2(-21f, 1.5f), new Vector2(9f, 9.5f)),
         new("East", new Vector2(21f, 1.5f), new Vector2(9f, 9.5f)),
         new("North", new Vector2(0f, 9f), new Vector2(9f, 6f)),
-        new("Islet", new Vector2(27f, -21f), new Vector2(9f, 6.5f)),
+        new("Islet", new Vector2(27f, -21f), new Vector2(10f, 7.8f)),
     ];
 
     public static bool IsLand(Vector2 ground) => Lobes.Any(l => l.Contains(ground, 0f));

@@ -32,10 +32,10 @@ public static class IslandSpots
     public static readonly Vector3 UpgradeSpot = new(-4f, 0f, -4.5f);
 
     /// <summary>The middle of the rare lagoon on the islet south-east, reached over a boardwalk from the east lane.</summary>
-    public static readonly Vector3 RareStore = new(27f, 0f, -20.6f);
+    public static readonly Vector3 RareStore = new(27f, 0f, -20.3f);
 
     /// <summary>The end of the islet's jetty, where visitors step off their boat and where they leave again.</summary>
-    public static readonly Vector3 VisitorEntry = new(27f, 0f, -29.5f);
+    public static readonly Vector3 VisitorEntry = new(27f, 0f, -31.6f);
 
     /// <summary>The boardwalk from the east lane south to the islet runs along this x.</summary>
     public const float RareBoardwalkX = 21f;

@@ -35,11 +35,15 @@ public static class RareIsletContent
     private const float AnimalScale = 0.55f;
     private const float UnitsPerWorldUnit = 100f;
     private const float OpenSeconds = 0.7f;
+    private const float GemHeight = 4.2f;
+
+    // The rare kinds cruise far between turns at sea; in the round lagoon they turn often enough to stay in the water.
+    private static readonly Vector2 LagoonTurnTime = new(0.6f, 1.2f);
     private const string ShapeName = "Lagoon";
 
     private static readonly Vector2 BoardwalkNorth = new(IslandSpots.RareBoardwalkX, -5.8f);
-    private static readonly Vector2 BoardwalkSouth = new(IslandSpots.RareBoardwalkX, -17f);
-    private static readonly Vector2 JettyNorth = new(IslandSpots.VisitorEntry.X, -26.2f);
+    private static readonly Vector2 BoardwalkSouth = new(IslandSpots.RareBoardwalkX, -16f);
+    private static readonly Vector2 JettyNorth = new(IslandSpots.VisitorEntry.X, -28.2f);
     private static readonly Vector2 JettySouth = new(IslandSpots.VisitorEntry.X, IslandSpots.VisitorEntry.Z - 1f);
 
     /// <summary>The boardwalk and the jetty as walkable ground, each reaching onto the land it joins.</summary>
@@ -137,11 +141,11 @@ public static class RareIsletContent
         lagoon.AddComponent(new UnlockFanfare { cashArea = area, clip = lagoon.AddComponent<ClipPlayer>().AddClip(OpenClip()), confetti = confetti });
         var animals = lagoon.CreateChild("Animals");
         animals.Transform.LocalScale = new Vector3(AnimalScale);
-        var bounds = animals.AddComponent(new BoundsComponent { boundsData = new BoundsData(new Vector3(0f, WaterTop + 0.07f, 0f), new Vector3(2f, 0f, 2f)) });
+        var bounds = animals.AddComponent(new BoundsComponent { boundsData = new BoundsData(new Vector3(0f, WaterTop + 0.07f, 0f), new Vector3(1.7f, 0f, 1.7f)) });
         var kinds = AnimalKinds.Rare.Select(k => AnimalTemplates.Prefab(k, world)).ToList();
         return lagoon.AddComponent(new StoreArea_Rare
         {
-            animalSpawner = animals.AddComponent(new AnimalSpawner { animalPrefab = kinds[0], animalbounds = bounds, keepsAnimals = true }),
+            animalSpawner = animals.AddComponent(new AnimalSpawner { animalPrefab = kinds[0], animalbounds = bounds, keepsAnimals = true, cruiseTurnTime = LagoonTurnTime }),
             delayThrowAnimal = 0.2f,
             lockLevel = RareLockLevel,
             animalPrefs = kinds,
@@ -164,33 +168,43 @@ public static class RareIsletContent
 
     private static void Sign(SceneObject lagoon)
     {
-        var badge = WorldBadgeCanvas.Create(lagoon, "RareSign", 2.9f, new Vector2(180f, 64f), UnitsPerWorldUnit);
+        var badge = WorldBadgeCanvas.Create(lagoon, "RareSign", 2.9f, new Vector2(240f, 84f), UnitsPerWorldUnit);
         badge.CreateChild("Board").AddComponent(new UIImage { Sprite = Badges.Round, Color = Palette.Gold, RaycastTarget = false }).Rect.Stretch();
-        var label = badge.CreateChild("Label").AddComponent(new UIText { Text = "RARE", FontSize = 44f, Bold = true, Color = Color.White, RaycastTarget = false });
+        var label = badge.CreateChild("Label").AddComponent(new UIText { Text = "RARE", FontSize = 58f, Bold = true, Color = Color.White, RaycastTarget = false });
         label.Rect.Stretch();
     }
 
-    // Golden sparkles rising round the lagoon and a glowing ring on its water, while the backpack holds a rare animal.
+    // While the backpack holds a rare animal: a gold halo pulsing over the rim, sparkles rising from the water and a
+    // gem spinning high over the lagoon, where it shows from across the island.
     private static SceneObject Marker(SceneObject lagoon)
     {
-        var marker = lagoon.CreateChild("RareMarker", new Vector3(0f, WaterTop + 0.05f, 0f));
-        marker.AddComponent(new SpriteRenderer { Sprite = Badges.Round, Size = new Vector2((LagoonRadius * 2f) + 1.2f), Color = Palette.RareGlow, CastShadows = false });
+        var marker = lagoon.CreateChild("RareMarker", new Vector3(0f, WaterTop, 0f));
+        var model = new ModelBuilder(lagoon);
+        var halo = marker.CreateChild("Halo", new Vector3(0f, 0.35f, 0f));
+        model.Add("Ring", MeshDescription.Torus(40, 4, 0.08f), Palette.CoinFace, Vector3.Zero, new Vector3((LagoonRadius * 2f) + 0.9f, 0.4f, (LagoonRadius * 2f) + 0.9f), parent: halo).CastShadows = false;
         var sparkles = marker.CreateChild("Sparkles");
         sparkles.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);
         sparkles.AddComponent(new ParticleEmitter
         {
-            EmissionRate = 24f,
-            Lifetime = 1.6f,
-            StartSpeed = 1.8f,
-            StartSize = 0.22f,
-            EndSizeScale = 0.2f,
+            EmissionRate = 36f,
+            Lifetime = 1.8f,
+            StartSpeed = 2.2f,
+            StartSize = 0.32f,
+            EndSizeScale = 0.15f,
             StartColor = Palette.Confetti,
             ConeAngle = 8f,
             Radius = LagoonRadius,
-            MaxParticles = 48,
+            MaxParticles = 72,
         });
-        marker.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Pulse", ClipWrapMode.Loop)
-            .Scale(string.Empty, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.6f, 1.08f), new Keyframe(1.2f, 1f)))).PlayOnEnable = "Pulse";
+        var gem = marker.CreateChild("Gem", new Vector3(0f, GemHeight, 0f));
+        model.Add("Top", MeshDescription.Cone(4), Palette.Gold, new Vector3(0f, 0.25f, 0f), new Vector3(0.7f, 0.5f, 0.7f), parent: gem);
+        model.Add("Bottom", MeshDescription.Cone(4), Palette.CoinFace, new Vector3(0f, -0.4f, 0f), new Vector3(0.7f, 0.8f, 0.7f), new Vector3(180f, 0f, 0f), gem);
+        var shine = new AnimationClip("Shine", ClipWrapMode.Loop)
+            .Scale("Halo", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.6f, 1.06f), new Keyframe(1.2f, 1f)))
+            .Rotation("Gem", null, AnimationCurve.Linear(0f, 0f, 1.2f, 180f), null)
+            .Position("Gem", null, new AnimationCurve(new Keyframe(0f, GemHeight), new Keyframe(0.6f, GemHeight + 0.25f), new Keyframe(1.2f, GemHeight)), null)
+            .AsDecorative();
+        marker.AddComponent<ClipPlayer>().AddClip(shine).PlayOnEnable = shine.Name;
         marker.SetActive(false);
         return marker;
     }

@@ -33,8 +33,16 @@ public static class TipContent
         model.Add("Face", MeshDescription.Cylinder(16), Palette.Gold, Vector3.Zero, new Vector3(0.7f, 0.12f, 0.7f), new Vector3(90f, 0f, 0f), graphic);
         model.Add("Rim", MeshDescription.Torus(16, 4, 0.18f), Palette.CoinText, Vector3.Zero, new Vector3(0.72f, 0.72f, 0.72f), new Vector3(90f, 0f, 0f), graphic);
         model.Add("Mark", MeshDescription.Box, Palette.CoinFace, Vector3.Zero, new Vector3(0.12f, 0.36f, 0.16f), parent: graphic);
-        var glow = root.CreateChild("GroundGlow", new Vector3(0f, 0.02f, 0f));
-        glow.AddComponent(new SpriteRenderer { Sprite = Badges.Round, Size = new Vector2(1.3f), Color = Palette.TipGlow, CastShadows = false });
+
+        // The glow on the ground stands for the coin's shadow, which would only be a dark blot under a spinning coin.
+        foreach (var part in graphic.GetComponentsInChildren<MeshRenderer>())
+        {
+            part.CastShadows = false;
+        }
+
+        var glow = root.CreateChild("GroundGlow", new Vector3(0f, 0.07f, 0f));
+        glow.AddComponent(new SpriteRenderer { Sprite = Badges.Round, Size = new Vector2(1.4f), Color = Palette.TipGlow, CastShadows = false });
+        model.Add("GlowRing", MeshDescription.Torus(24, 3, 0.1f), Palette.Gold, new Vector3(0f, 0.03f, 0f), new Vector3(1.3f, 0.2f, 1.3f), parent: glow).CastShadows = false;
         glow.AddComponent(new ParticleEmitter
         {
             EmissionRate = 6f,

@@ -6,8 +6,9 @@ using Menagerie.Platform.Rendering;
 namespace Menagerie.Content.Shop.Customers;
 
 /// <summary>
-/// The visitor template: a sightseer in a bright holiday shirt and a sun hat or cap, with a camera or binoculars on a
-/// strap that it lifts to its eyes whenever it stands still, walking the islet with the six states of a visit.
+/// The visitor template: a sightseer in a bright holiday shirt and a sun hat or cap, with a camera bag at the hip and a
+/// camera or binoculars on a strap that it lifts to its eyes whenever it stands still, walking the islet with the six
+/// states of a visit.
 /// </summary>
 public static class VisitorContent
 {
@@ -54,22 +55,30 @@ public static class VisitorContent
         manager.initialState = manager.visitorState_WalkToLine;
     }
 
-    // A camera or a pair of binoculars hanging on a strap before the chest, held in both hands when lifted.
+    // A camera or a pair of binoculars on a strap before the chest, held in both hands when lifted, and a camera bag on
+    // a strap across the back to the hip, which tells a visitor from a customer from behind as well.
     private static void Lens(ModelBuilder model, CustomerParts parts, bool camera)
     {
-        var strap = parts.Pose.SceneObject;
-        model.Add("Strap", MeshDescription.Torus(12, 3, 0.12f), Palette.LampPost, new Vector3(0f, 1.3f, 0.05f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(75f, 0f, 0f), strap);
+        var pose = parts.Pose.SceneObject;
+        model.Add("Strap", MeshDescription.Torus(12, 3, 0.12f), Palette.LampPost, new Vector3(0f, 1.3f, 0.05f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(75f, 0f, 0f), pose);
+        foreach (var side in new[] { -0.23f, 0.23f })
+        {
+            model.Add("BagStrap", MeshDescription.Box, Palette.LampPost, new Vector3(0.02f, 1.14f, side), new Vector3(0.07f, 0.62f, 0.03f), new Vector3(0f, 0f, 38f), pose);
+        }
+
+        model.Add("Bag", MeshDescription.Box, Palette.DarkWood, new Vector3(0.34f, 0.9f, -0.1f), new Vector3(0.16f, 0.24f, 0.3f), parent: pose);
+        model.Add("BagFlap", MeshDescription.Box, Palette.Wood, new Vector3(0.35f, 0.99f, -0.1f), new Vector3(0.17f, 0.08f, 0.31f), parent: pose);
         var lens = parts.HandRight.SceneObject.CreateChild("Lens", new Vector3(-0.36f, 0f, 0.12f));
         if (camera)
         {
-            model.Add("Body", MeshDescription.Box, Palette.LampPost, Vector3.Zero, new Vector3(0.34f, 0.22f, 0.16f), parent: lens);
-            model.Add("Glass", MeshDescription.Cylinder(8), Palette.Metal, new Vector3(0f, 0f, 0.12f), new Vector3(0.14f, 0.12f, 0.14f), new Vector3(90f, 0f, 0f), lens);
+            model.Add("Body", MeshDescription.Box, Palette.LampPost, Vector3.Zero, new Vector3(0.42f, 0.26f, 0.18f), parent: lens);
+            model.Add("Glass", MeshDescription.Cylinder(8), Palette.Metal, new Vector3(0f, 0f, 0.14f), new Vector3(0.18f, 0.14f, 0.18f), new Vector3(90f, 0f, 0f), lens);
             return;
         }
 
-        foreach (var side in new[] { -0.08f, 0.08f })
+        foreach (var side in new[] { -0.09f, 0.09f })
         {
-            model.Add("Barrel", MeshDescription.Cylinder(8), Palette.LampPost, new Vector3(side, 0f, 0.05f), new Vector3(0.11f, 0.22f, 0.11f), new Vector3(90f, 0f, 0f), lens);
+            model.Add("Barrel", MeshDescription.Cylinder(8), Palette.LampPost, new Vector3(side, 0f, 0.05f), new Vector3(0.13f, 0.26f, 0.13f), new Vector3(90f, 0f, 0f), lens);
         }
     }
 }
