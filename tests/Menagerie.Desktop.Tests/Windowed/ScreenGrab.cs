@@ -19,7 +19,11 @@ public static class ScreenGrab
                 return picture;
             }
 
-            Assert.True(clock.Elapsed < timeout, $"the display never showed what was awaited within {timeout}; the last grab is {path}");
+            if (clock.Elapsed >= timeout)
+            {
+                Assert.Fail($"the display never showed what was awaited within {timeout}; the last grab is kept as {Keep(path)}");
+            }
+
             await Task.Delay(Pause);
         }
     }
@@ -34,11 +38,24 @@ public static class ScreenGrab
         var last = await TakeAsync(display, path);
         for (var seen = 0; seen < frames;)
         {
-            Assert.True(clock.Elapsed < timeout, $"the display changed {seen} of {frames} time(s) within {timeout}; the last grab is {path}");
+            if (clock.Elapsed >= timeout)
+            {
+                Assert.Fail($"the display changed {seen} of {frames} time(s) within {timeout}; the last grab is kept as {Keep(path)}");
+            }
+
             var next = await TakeAsync(display, path);
             seen += next.SameAs(last) ? 0 : 1;
             last = next;
         }
+    }
+
+    /// <summary>Copies a grab out of the test's own folder, which goes with the test, so a failure can be looked at.</summary>
+    private static string Keep(string path)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "menagerie-windowed-failures")).FullName;
+        var kept = Path.Combine(folder, $"{DateTime.Now:yyyyMMdd-HHmmss-fff}-{Path.GetFileName(path)}");
+        File.Copy(path, kept, overwrite: true);
+        return kept;
     }
 
     public static async Task<Screenshot> TakeAsync(string display, string path)

@@ -55,6 +55,23 @@ public sealed class WindowMemoryWindowTests(DisplayServer display) : IDisposable
     }
 
     [Fact]
+    public async Task The_close_button_ends_the_game_with_exit_code_0_and_the_window_remembered()
+    {
+        var screen = display.RequireDisplay();
+        using var game = await StartAsync(screen);
+        await Xdotool.ResizeAsync(screen, 900, 540);
+        await game.WaitForLineAsync("Window resized to 900x540", StartTimeout);
+
+        await Xdotool.CloseAsync(screen);
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+        Assert.Contains(game.Output, l => l.Contains("Game ended after", StringComparison.Ordinal));
+        var window = new SettingsFile(temp.File(SettingsFile.FileName), new Platform.Core.GameLog()).Load().Window;
+        Assert.NotNull(window);
+        Assert.Equal((900, 540), (window.Width, window.Height));
+    }
+
+    [Fact]
     public async Task Losing_the_focus_to_another_window_pauses_the_game_and_getting_it_back_resumes()
     {
         var screen = display.RequireDisplay();

@@ -59,6 +59,9 @@ public static class Xdotool
         await RunAsync(display, "windowfocus", "--sync", window);
     }
 
+    /// <summary>Presses the game window's close button.</summary>
+    public static async Task CloseAsync(string display) => CloseButton.Press(display, await GameWindowAsync(display));
+
     public static async Task ResizeAsync(string display, int width, int height) =>
         await RunAsync(display, "windowsize", await GameWindowAsync(display), Number(width), Number(height));
 
