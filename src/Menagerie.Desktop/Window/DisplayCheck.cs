@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Menagerie.Desktop.Window;
 
 /// <summary>
@@ -7,12 +5,11 @@ namespace Menagerie.Desktop.Window;
 /// the OpenGL 3.3 core context the renderer needs: without either, the windowing library crashes the
 /// process instead of failing.
 /// </summary>
-internal static partial class DisplayCheck
+internal static class DisplayCheck
 {
     public const string NoDisplay = "no display: set DISPLAY or run under xvfb-run";
     public const string NoOpenGl = "no OpenGL 3.3 on this display: update the graphics driver (Debian: apt-get install libgl1-mesa-dri)";
 
-    private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
 
     /// <summary>
@@ -41,11 +38,11 @@ internal static partial class DisplayCheck
         IntPtr connection;
         try
         {
-            connection = XOpenDisplay(display);
+            connection = XDisplay.XOpenDisplay(display);
         }
         catch (DllNotFoundException)
         {
-            return $"the X11 client library ({X11}) is missing: install it (Debian: apt-get install libx11-6)";
+            return $"the X11 client library ({XDisplay.Library}) is missing: install it (Debian: apt-get install libx11-6)";
         }
 
         if (connection == IntPtr.Zero)
@@ -69,7 +66,7 @@ internal static partial class DisplayCheck
         }
         else
         {
-            _ = XCloseDisplay(connection);
+            _ = XDisplay.XCloseDisplay(connection);
         }
 
         return problem;
@@ -84,15 +81,9 @@ internal static partial class DisplayCheck
         {
             if (connection != IntPtr.Zero)
             {
-                _ = XCloseDisplay(connection);
+                _ = XDisplay.XCloseDisplay(connection);
                 connection = IntPtr.Zero;
             }
         }
     }
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -9,7 +9,6 @@ namespace Menagerie.Desktop.Window;
 /// </summary>
 internal static unsafe partial class GlxProbe
 {
-    private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
 
     private const int RenderableAttribute = 0x8012;
@@ -71,15 +70,15 @@ internal static unsafe partial class GlxProbe
     [LibraryImport(Gl)]
     private static partial void glXDestroyContext(IntPtr display, IntPtr context);
 
-    [LibraryImport(X11)]
+    [LibraryImport(XDisplay.Library)]
     private static partial int XDefaultScreen(IntPtr display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(XDisplay.Library)]
     private static partial IntPtr XSetErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> handler);
 
-    [LibraryImport(X11)]
+    [LibraryImport(XDisplay.Library)]
     private static partial int XSync(IntPtr display, int discard);
 
-    [LibraryImport(X11)]
+    [LibraryImport(XDisplay.Library)]
     private static partial int XFree(IntPtr data);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Menagerie.Desktop.Window;
 
 namespace Menagerie.Desktop.Tests.Windowed;
 
@@ -8,12 +9,11 @@ namespace Menagerie.Desktop.Tests.Windowed;
 /// </summary>
 internal static partial class CloseButton
 {
-    private const string X11 = "libX11.so.6";
     private const int ClientMessage = 33;
 
     public static void Press(string display, string window)
     {
-        var connection = XOpenDisplay(display);
+        var connection = XDisplay.XOpenDisplay(display);
         Assert.True(connection != IntPtr.Zero, $"cannot open the display {display}");
         try
         {
@@ -30,23 +30,17 @@ internal static partial class CloseButton
         }
         finally
         {
-            _ = XCloseDisplay(connection);
+            _ = XDisplay.XCloseDisplay(connection);
         }
     }
 
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(XDisplay.Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XInternAtom(IntPtr display, string name, int onlyIfExists);
 
-    [LibraryImport(X11)]
+    [LibraryImport(XDisplay.Library)]
     private static partial int XSendEvent(IntPtr display, nint window, int propagate, nint eventMask, ref ClientMessageEvent sent);
 
-    [LibraryImport(X11)]
+    [LibraryImport(XDisplay.Library)]
     private static partial int XFlush(IntPtr display);
 
     /// <summary>XClientMessageEvent as the 64-bit X library lays it out, padded to the size of an XEvent.</summary>
