@@ -1,3 +1,4 @@
+using Menagerie.Animals.Vision;
 using Menagerie.Content;
 using Menagerie.Desktop.Hosting;
 using Menagerie.Platform.Scenes;
@@ -47,15 +48,21 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
             await Xdotool.MovePointerAsync(screen, 640, y);
         }
 
-        await ScreenGrab.WaitForAsync(screen, temp.File("catching.png"), ShowsCatchDisc, FlightTimeout);
-        await Xdotool.ReleasePointerAsync(screen);
+        // The disc shows only for the moment the keeper flies through the fish, often too short for a grab of the
+        // display: the game's own last frame, drawn as it closes right after the disc is in, shows it instead.
+        await game.WaitForLineAsync(PlayerVisionArea.DiscShownLog, FlightTimeout);
         game.Terminate();
-
         Assert.Equal(0, await game.WaitForExitAsync());
+        await Xdotool.ReleasePointerAsync(screen);
+
         var loadingActive = IndexOf(game, SceneManager.ActiveMessage(GameScenes.Loading));
         Assert.InRange(loadingActive, 0, IndexOf(game, SceneManager.ActiveMessage(GameScenes.Level1)) - 1);
         Assert.True(SeaShare(loading, 0, 0, loading.Width, 360) > 0.8, "the loading screen should be the open sea behind the title");
-        Assert.True(SeaBesideHint(Screenshot.Load(shot)), "the game's own last frame should show the sea");
+        if (!ShowsCatchDisc(Screenshot.Load(shot)))
+        {
+            Assert.Fail($"the game's own last frame should show the catch disc out at sea; it is kept as {ScreenGrab.Keep(shot)}");
+        }
+
         Assert.Empty(game.ReadErrors());
     }
 
@@ -64,16 +71,16 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
     private static int IndexOf(GameRun game, string line) => game.Output.ToList().FindIndex(l => l.Contains(line, StringComparison.Ordinal));
 
     /// <summary>
-    /// The catch disc lightens the water under the keeper, who is in the middle of the screen: the deep blue of
-    /// the sea's pattern is gone there while it stays on either side and below (where the island's shallows,
-    /// the other light water, would go on), out at sea.
+    /// The catch disc lays a pale disc on the water under the keeper, who is in the middle of the screen: the water
+    /// there is pale, and paler than the water on either side at the same height, be it the sea or the island's
+    /// shallows (the fish swim just off them); and the sea shows beside the hint line.
     /// </summary>
-    private static bool ShowsCatchDisc(Screenshot picture) =>
-        DeepShare(picture, 600, 345, 80, 40) < 0.1
-        && DeepShare(picture, 380, 345, 80, 40) > 0.6
-        && DeepShare(picture, 820, 345, 80, 40) > 0.6
-        && DeepShare(picture, 600, 460, 80, 30) > 0.5
-        && SeaBesideHint(picture);
+    private static bool ShowsCatchDisc(Screenshot picture)
+    {
+        var under = WaterRed(picture, 600, 345, 80, 40);
+        var beside = double.MaxNumber(WaterRed(picture, 380, 345, 80, 40), WaterRed(picture, 820, 345, 80, 40));
+        return under >= 120 && under - beside >= 40 && SeaBesideHint(picture);
+    }
 
     /// <summary>The level shows the island, not the open sea of the loading screen.</summary>
     private static bool ShowsIsland(Screenshot picture) => SeaShare(picture, 0, 0, picture.Width, picture.Height) < 0.6;
@@ -85,8 +92,19 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
     private static double CardFaceShare(Screenshot picture) =>
         picture.Count(400, 450, 480, 90, c => c.R > 232 && c.G > 232 && c.B > 232) / (480d * 90d);
 
-    private static double DeepShare(Screenshot picture, int left, int top, int width, int height) =>
-        picture.Count(left, top, width, height, c => c.R < 90 && c.B > 150) / (double)(width * height);
+    /// <summary>
+    /// How red the water in the box is on average, which is how pale it is: the sea is dark, the shallows lighter,
+    /// water under the disc the palest. The guide's gold line, the keeper and the fish are no water and do not count;
+    /// a box that is mostly something else gives NaN, which passes no comparison.
+    /// </summary>
+    private static double WaterRed(Screenshot picture, int left, int top, int width, int height)
+    {
+        var water = picture.Count(left, top, width, height, IsWater);
+        return water * 2 < width * height ? double.NaN : picture.Sum(left, top, width, height, c => IsWater(c) ? c.R : 0) / (double)water;
+    }
+
+    /// <summary>Deep sea, the island's shallows and the sea under the light disc alike: blue well above red.</summary>
+    private static bool IsWater(Color c) => c.B > c.R + 40 && c.B >= c.G;
 
     private static double SeaShare(Screenshot picture, int left, int top, int width, int height) =>
         picture.Count(left, top, width, height, IsSea) / (double)(width * height);

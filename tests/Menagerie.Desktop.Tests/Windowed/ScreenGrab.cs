@@ -50,7 +50,7 @@ public static class ScreenGrab
     }
 
     /// <summary>Copies a grab out of the test's own folder, which goes with the test, so a failure can be looked at.</summary>
-    private static string Keep(string path)
+    public static string Keep(string path)
     {
         var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "menagerie-windowed-failures")).FullName;
         var kept = Path.Combine(folder, $"{DateTime.Now:yyyyMMdd-HHmmss-fff}-{Path.GetFileName(path)}");

@@ -47,17 +47,21 @@ public sealed class Screenshot
     public int DistinctColors() => pixels.Select(c => (c.R >> 2, c.G >> 2, c.B >> 2)).Distinct().Count();
 
     /// <summary>How many pixels in the rectangle satisfy <paramref name="test"/>.</summary>
-    public int Count(int left, int top, int width, int height, Func<Color, bool> test)
+    public int Count(int left, int top, int width, int height, Func<Color, bool> test) =>
+        Sum(left, top, width, height, c => test(c) ? 1 : 0);
+
+    /// <summary>The sum of <paramref name="value"/> over the pixels in the rectangle.</summary>
+    public int Sum(int left, int top, int width, int height, Func<Color, int> value)
     {
-        var count = 0;
+        var sum = 0;
         for (var y = Math.Max(top, 0); y < Math.Min(Height, top + height); y++)
         {
             for (var x = Math.Max(left, 0); x < Math.Min(Width, left + width); x++)
             {
-                count += test(this[x, y]) ? 1 : 0;
+                sum += value(this[x, y]);
             }
         }
 
-        return count;
+        return sum;
     }
 }

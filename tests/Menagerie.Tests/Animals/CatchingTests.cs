@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menagerie.Animals;
+using Menagerie.Animals.Vision;
 
 namespace Menagerie.Tests.Animals;
 
@@ -172,8 +173,10 @@ public sealed class CatchingTests : IDisposable
         range.Transform.Position = Vector3.Zero;
         game.Run(0.2f);
         Assert.InRange(range.visionSpriteRendered.Color.A, 0.3f, 0.45f);
+        Assert.Equal(0, DiscShownLines());
         game.Run(0.5f);
         Assert.Equal(range.spriteColor_alphaMax, range.visionSpriteRendered.Color.A);
+        Assert.Equal(1, DiscShownLines());
 
         range.VisionGraphicActivation(false);
         game.RunUntil(() => game.Backpack.Capacity_Count() == 1);
@@ -254,4 +257,6 @@ public sealed class CatchingTests : IDisposable
         Assert.Equal([second], range.animalList);
         Assert.Equal(AnimalConditionEnum.catching, second.animalCondition_current);
     }
+
+    private int DiscShownLines() => game.World.Log.Entries.Count(e => e.Message == PlayerVisionArea.DiscShownLog);
 }

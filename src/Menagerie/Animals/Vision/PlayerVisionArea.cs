@@ -12,6 +12,9 @@ public sealed class PlayerVisionArea : Component
 {
     public const string AnimalTag = "animal";
 
+    /// <summary>Logged each time the disc has faded all the way in.</summary>
+    public const string DiscShownLog = "Catch range disc shown";
+
     public PlayerManager? playerManager;
     public bool isPlayer = true;
     public float speedColor_show = 2f;
@@ -60,8 +63,13 @@ public sealed class PlayerVisionArea : Component
         }
 
         var rate = animalList.Count > 0 && PlayerInventory.instance.Capacity_Available() ? speedColor_show : -speedColor_hide;
-        opacity = Math.Clamp(opacity + (World.Time.DeltaTime * rate), 0f, spriteColor_alphaMax);
-        ApplyDiscColor(spriteColor with { A = opacity });
+        var shown = Math.Clamp(opacity + (World.Time.DeltaTime * rate), 0f, spriteColor_alphaMax);
+        if (shown >= spriteColor_alphaMax && opacity < spriteColor_alphaMax)
+        {
+            World.Log.Info(DiscShownLog);
+        }
+
+        ApplyDiscColor(spriteColor with { A = shown });
     }
 
     protected override void OnTriggerEnter(Collider other)
