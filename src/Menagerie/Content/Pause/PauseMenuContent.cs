@@ -14,13 +14,23 @@ public static class PauseMenuContent
     public const int Order = 40;
     public const string Title = "Paused";
 
+    /// <summary>The tallest card a page can have with its badge in the menu's room, a little to spare.</summary>
+    public const float TallestCard = 920f;
+
     private const float FocusMargin = 10f;
+
+    // The badge (136 high, its middle 4 below the card's top) stands this far above the card, so the card sits half of
+    // that below the middle to keep both centred.
+    private const float BadgeRise = 64f;
     private static readonly Vector2 CardSize = new(660f, 800f);
+
+    // The controls page is wider than other menus, so the canvas keeps room for it in narrow windows too.
+    private static readonly Vector2 Room = new(1600f, UiKit.MenuRoom.Y);
     private static readonly Vector2 ButtonSize = new(540f, 104f);
 
     public static PauseMenu Build(World world)
     {
-        var canvas = UiKit.OverlayCanvas(world, "PauseCanvas", Order);
+        var canvas = UiKit.OverlayCanvas(world, "PauseCanvas", Order, Room);
         var root = UiKit.Fill(canvas, "PauseMenu");
         var content = UiKit.Fill(root, "Content");
         content.SetActive(false);
@@ -58,11 +68,14 @@ public static class PauseMenuContent
         return holder.AddComponent(new MenuItem { focusMark = frame });
     }
 
-    /// <summary>A page with its card in the middle of the screen, the title at the top under a round badge.</summary>
+    /// <summary>
+    /// A page with its card in the middle of the screen, the title at the top under a round badge. Card and badge
+    /// together stay whole in the room the canvas keeps when the card is at most <see cref="TallestCard"/> high.
+    /// </summary>
     public static (SceneObject Page, SceneObject Card) Page(SceneObject content, string name, string title, Sprite badge, Vector2 size)
     {
         var page = UiKit.Fill(content, name);
-        var card = UiKit.Card(page, "Card", UiKit.Middle, UiKit.Middle, Vector2.Zero, size, 56f, ScreenPalette.Card);
+        var card = UiKit.Card(page, "Card", UiKit.Middle, UiKit.Middle, new Vector2(0f, -BadgeRise / 2f), size, 56f, ScreenPalette.Card);
         var badgeBox = UiKit.Box(card, "Badge", UiKit.TopCenter, UiKit.Middle, new Vector2(0f, -4f), new Vector2(136f, 136f));
         var shadow = UiKit.Box(badgeBox, "Shadow", UiKit.Middle, UiKit.Middle, new Vector2(0f, -7f), new Vector2(160f, 160f));
         UiKit.Image(shadow, PanelArt.Shadow(new Vector2(136f), 68f, 12f), ScreenPalette.Shadow);

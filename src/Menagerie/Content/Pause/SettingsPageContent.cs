@@ -14,18 +14,20 @@ public static class SettingsPageContent
 {
     public const string Title = "Settings";
 
-    private static readonly Vector2 CardSize = new(1000f, 1000f);
-    private static readonly Vector2 RowSize = new(880f, 92f);
-    private static readonly Vector2 SwitchSize = new(124f, 62f);
-    private static readonly Vector2 StepSize = new(64f, 64f);
+    private static readonly Vector2 CardSize = new(1000f, PauseMenuContent.TallestCard);
+
+    // Seven rows fit between the title and Back with room for the focus frame between two rows.
+    private static readonly Vector2 RowSize = new(880f, 72f);
+    private static readonly Vector2 SwitchSize = new(116f, 58f);
+    private static readonly Vector2 StepSize = new(60f, 60f);
 
     public static SceneObject Build(SceneObject content, PauseMenu menu)
     {
         var (page, card) = PauseMenuContent.Page(content, "SettingsPage", Title, PauseIcons.Gear, CardSize);
         var world = content.World;
         var rows = new List<SettingRow>();
-        var top = -205f;
-        var step = 96f;
+        var top = -212f;
+        var step = 86f;
         MenuItem At(int index, Func<Vector2, MenuItem> row) => row(new Vector2(0f, top - (index * step)));
         var items = new[]
         {
@@ -36,7 +38,7 @@ public static class SettingsPageContent
             At(4, at => Switch(card, rows, "Mute in the background", at, () => world.Preferences().MuteOnFocusLoss, () => PauseSettings.ToggleMuteOnFocusLoss(world))),
             At(5, at => Switch(card, rows, "Reduced motion", at, () => world.Preferences().ReducedMotion, () => PauseSettings.ToggleReducedMotion(world))),
             At(6, at => Stepper(card, rows, "World detail", at, () => PauseSettings.RenderScale(world), n => PauseSettings.StepRenderScale(world, n))),
-            PauseMenuContent.Button(card, "Back", PauseIcons.Back, ScreenPalette.LevelBlue, UiKit.BottomCenter, new Vector2(0f, 84f), new Vector2(360f, 96f), menu.Back),
+            PauseMenuContent.Button(card, "Back", PauseIcons.Back, ScreenPalette.LevelBlue, UiKit.BottomCenter, new Vector2(0f, 76f), new Vector2(360f, 96f), menu.Back),
         };
         PauseMenuContent.Navigate(card, items);
         menu.PageShown.Subscribe(shown =>

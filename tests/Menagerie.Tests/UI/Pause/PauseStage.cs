@@ -14,10 +14,10 @@ internal sealed class PauseStage : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public PauseStage()
+    public PauseStage(Vector2? screen = null)
     {
         World.MakeCurrent();
-        Script = new ScriptedInput(new Vector2(1280f, 720f)).ConnectPad();
+        Script = new ScriptedInput(screen ?? new Vector2(1280f, 720f)).ConnectPad();
         World.Input().Source = Script;
         World.Scenes.Register("Paused", world =>
         {
