@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Menagerie.Platform.Audio;
 using Menagerie.Platform.Core;
 using Raylib_cs;
@@ -6,15 +7,21 @@ namespace Menagerie.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's voices on the window's audio device. Each clip is uploaded once; each voice plays
-/// through its own alias of it, so one clip can sound several times at once. Without a device the
+/// through its own alias of it, so one clip can sound several times at once. A looping voice is streamed
+/// from the clip's WAV bytes instead, which the device wraps round without a gap. Without a device the
 /// backend stays silent (one warning) and still hands out voice ids.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, (Sound Alias, bool Loop)> voices = [];
+    private readonly Dictionary<AudioClip, LoopFile> loopFiles = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Sound> voices = [];
+    private readonly Dictionary<int, Music> loops = [];
     private readonly List<int> ended = [];
     private int lastVoice;
+
+    /// <summary>Frames in each half of a stream's buffer: a third of a second at 44.1 kHz.</summary>
+    private const int StreamBufferFrames = 16_384;
 
     private RaylibAudioBackend(bool isAudible) => IsAudible = isAudible;
 
@@ -29,6 +36,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return new RaylibAudioBackend(isAudible: false);
         }
 
+        // A stream's buffer outlasts a long frame (a level being built), so a loop does not stutter through it.
+        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
         log.Info("Sound ready");
         return new RaylibAudioBackend(isAudible: true);
     }
@@ -38,6 +47,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var voice = ++lastVoice;
         if (!IsAudible || clip.Samples.Length == 0)
         {
+            return voice;
+        }
+
+        if (loop)
+        {
+            loops[voice] = StartLoop(clip, volume, pitch);
             return voice;
         }
 
@@ -51,44 +66,49 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.SetSoundVolume(alias, volume);
         Raylib.SetSoundPitch(alias, pitch);
         Raylib.PlaySound(alias);
-        voices[voice] = (alias, loop);
+        voices[voice] = alias;
         return voice;
     }
 
     public void StopVoice(int voice)
     {
-        if (voices.Remove(voice, out var playing))
+        if (voices.Remove(voice, out var alias))
         {
-            Raylib.StopSound(playing.Alias);
-            Raylib.UnloadSoundAlias(playing.Alias);
+            Raylib.StopSound(alias);
+            Raylib.UnloadSoundAlias(alias);
+        }
+        else if (loops.Remove(voice, out var music))
+        {
+            Raylib.StopMusicStream(music);
+            Raylib.UnloadMusicStream(music);
         }
     }
 
     public void SetVoiceVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out var playing))
+        if (voices.TryGetValue(voice, out var alias))
         {
-            Raylib.SetSoundVolume(playing.Alias, volume);
+            Raylib.SetSoundVolume(alias, volume);
+        }
+        else if (loops.TryGetValue(voice, out var music))
+        {
+            Raylib.SetMusicVolume(music, volume);
         }
     }
 
-    /// <summary>Restarts looping voices that reached their end and lets the others go; call once per frame.</summary>
+    /// <summary>Feeds the looping streams and lets the voices that ended go; call once per frame.</summary>
     public void Update()
     {
+        foreach (var music in loops.Values)
+        {
+            Raylib.UpdateMusicStream(music);
+        }
+
         // The ended voices are let go after the walk, which a removal in the middle of it would break.
         ended.Clear();
-        foreach (var (voice, playing) in voices)
+        foreach (var (voice, alias) in voices)
         {
-            if (Raylib.IsSoundPlaying(playing.Alias))
-            {
-                continue;
-            }
-
-            if (playing.Loop)
-            {
-                Raylib.PlaySound(playing.Alias);
-            }
-            else
+            if (!Raylib.IsSoundPlaying(alias))
             {
                 ended.Add(voice);
             }
@@ -102,10 +122,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var voice in voices.Keys.ToArray())
+        foreach (var voice in voices.Keys.Concat(loops.Keys).ToArray())
         {
             StopVoice(voice);
         }
+
+        foreach (var file in loopFiles.Values)
+        {
+            file.Dispose();
+        }
+
+        loopFiles.Clear();
 
         foreach (var sound in uploaded.Values)
         {
@@ -117,6 +144,27 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             Raylib.CloseAudioDevice();
         }
+    }
+
+    private unsafe Music StartLoop(AudioClip clip, float volume, float pitch)
+    {
+        if (!loopFiles.TryGetValue(clip, out var file))
+        {
+            file = new LoopFile(WavFile.Encode(clip));
+            loopFiles[clip] = file;
+        }
+
+        Music music;
+        fixed (byte* type = ".wav\0"u8)
+        {
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, file.Data, file.Length);
+        }
+
+        music.Looping = true;
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.SetMusicPitch(music, pitch);
+        Raylib.PlayMusicStream(music);
+        return music;
     }
 
     /// <summary>Raylib copies the samples while it converts them for the device, so the clip keeps its own array.</summary>
@@ -133,6 +181,27 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 Data = data,
             };
             return Raylib.LoadSoundFromWave(wave);
+        }
+    }
+
+    /// <summary>A loop's WAV bytes outside the managed heap: the stream reads them while it plays, so they must not move.</summary>
+    private sealed unsafe class LoopFile : IDisposable
+    {
+        public LoopFile(byte[] bytes)
+        {
+            Length = bytes.Length;
+            Data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+            bytes.CopyTo(new Span<byte>(Data, bytes.Length));
+        }
+
+        public byte* Data { get; private set; }
+
+        public int Length { get; }
+
+        public void Dispose()
+        {
+            NativeMemory.Free(Data);
+            Data = null;
         }
     }
 }
