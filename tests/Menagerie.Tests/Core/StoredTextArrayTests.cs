@@ -26,9 +26,9 @@ public sealed class StoredTextArrayTests : IDisposable
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(255)]
-    public void Empty_lists_empty_entries_and_entries_of_255_code_units_round_trip(int length)
+    public void Empty_lists_empty_entries_entries_holding_the_bar_and_entries_of_255_code_units_round_trip(int length)
     {
-        List<string> entries = length == 0 ? [] : ["", new string('x', length), "é"];
+        List<string> entries = length == 0 ? [] : ["", new string('x', length), "é|"];
 
         Assert.True(StoredTextArray.Write(store, Key, entries, log));
 
