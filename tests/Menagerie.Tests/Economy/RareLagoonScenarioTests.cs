@@ -12,8 +12,8 @@ using Menagerie.UI;
 namespace Menagerie.Tests.Economy;
 
 /// <summary>
-/// A later game played by the scripted pointer alone: with the octopus store open and a narwhal in the backpack,
-/// the player pays for the rare lagoon, throws the narwhal in, and picks up the tip of the visitor it draws.
+/// A later game played by the scripted pointer alone: with the octopus store open, the player pays for the rare
+/// lagoon, flies out for a narwhal, throws it in, and picks up the tip of the visitor it draws.
 /// </summary>
 public sealed class RareLagoonScenarioTests : IDisposable
 {
@@ -23,7 +23,8 @@ public sealed class RareLagoonScenarioTests : IDisposable
     // Along the east lane to the boardwalk, down it to the islet, and round to the lagoon's west side.
     private static readonly Vector3[] ToBoardwalk = [new(0f, 0f, 1f), new(12f, 0f, -7.2f), new(IslandSpots.RareBoardwalkX, 0f, -6.2f)];
     private static readonly Vector3 IsletLanding = new(IslandSpots.RareBoardwalkX, 0f, -16.5f);
-    private static readonly Vector3 LagoonSide = IslandSpots.RareStore + new Vector3(-3.8f, 0f, 1f);
+    private static readonly Vector3 IsletEast = IslandSpots.RareStore + new Vector3(8f, 0f, -1f);
+    private static readonly Vector3 LagoonSide = IslandSpots.RareStore + new Vector3(4f, 0f, 1f);
 
     private readonly MemoryKeyValueStore save = new();
 
@@ -41,8 +42,7 @@ public sealed class RareLagoonScenarioTests : IDisposable
 
         save.SetInt("playerLevel", 4);
         save.SetInt("PlayerMoney", StartCash);
-        save.SetInt(Narwhal, 1);
-        save.SetInt("capacity", 1);
+        save.SetInt("PlayerSpeed", 4);
     }
 
     public void Dispose() => save.Dispose();
@@ -52,24 +52,27 @@ public sealed class RareLagoonScenarioTests : IDisposable
         [.. run.World.Navigation().FindPath(run.Player.Position, target)!.Corners.Skip(1).Select(c => new Vector3(c.X, 0f, c.Y))];
 
     [Fact]
-    public void The_lagoon_is_paid_for_a_narwhal_is_thrown_in_and_the_visitors_tip_pays_once_however_often_it_is_walked_over()
+    public void The_lagoon_is_paid_for_a_narwhal_caught_and_thrown_in_and_the_visitors_tip_pays_once_however_often_it_is_walked_over()
     {
         using (var run = new ShopRun(save))
         {
             var area = run.World.FindComponents<CashArea>().Single(a => a.extraKey == RareIsletContent.RareExtraKey);
-            Assert.Same(AnimalTemplates.Prefab(AnimalKinds.Manta, run.World).animalDarkSprite, area.darkIconImage!.Sprite);
+            Assert.Same(AnimalTemplates.Prefab(AnimalKinds.Narwhal, run.World).animalDarkSprite, area.darkIconImage!.Sprite);
 
             run.Walk([.. ToBoardwalk, IslandSpots.RareCashArea]);
             run.WaitUntil(() => save.GetInt("cashArea5") == 1, 20f);
             Assert.Equal(StartCash - RareIsletContent.Site.Price, save.GetInt("PlayerMoney"));
             Assert.Equal(5, save.GetInt("playerLevel"));
-            Assert.Equal(AnimalKinds.Manta.animalType, LevelUpMenu.Instance!.animal!.animalType);
+            Assert.Equal(Narwhal, LevelUpMenu.Instance!.animal!.animalType);
             var store = run.World.FindComponents<StoreArea_Rare>().Single();
             Assert.True(store.GetComponent<UnlockFanfare>()!.confetti!.ActiveSelf);
-            Assert.True(store.particleObject!.ActiveSelf);
+            Assert.False(store.particleObject!.ActiveSelf);
             run.CloseLevelUp();
 
-            run.Walk(IsletLanding, LagoonSide);
+            run.Walk(IsletLanding, IsletEast);
+            run.Chase(AnimalKinds.Narwhal, () => save.GetInt(Narwhal) == 1);
+            Assert.True(store.particleObject.ActiveSelf);
+            run.Walk(IsletEast, LagoonSide);
             run.WaitUntil(() => save.GetInt("storeRareCount_1") == 1, 5f);
             Assert.Equal([Narwhal], store.saveAnimalList);
             Assert.Equal(0, save.GetInt(Narwhal));

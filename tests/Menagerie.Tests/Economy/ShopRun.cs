@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Animals;
 using Menagerie.Content;
+using Menagerie.Content.Animals;
 using Menagerie.Content.Shop;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Platform;
@@ -86,13 +87,18 @@ internal sealed class ShopRun : IDisposable
     public void CatchFishUntilFull()
     {
         Walk(BoardFoot, BoardFoot + new Vector3(0f, 0f, 8f));
-        var zone = World.FindComponents<AnimalZone>().Single(z => z.Name == "AnimalZone_Fish");
-        var backpack = PlayerInventory.instance;
+        Chase(AnimalKinds.Fish, () => !PlayerInventory.instance.Capacity_Available());
+    }
+
+    /// <summary>Chases the nearest animal of <paramref name="kind"/>'s zone, one after another, until <paramref name="caught"/> holds.</summary>
+    public void Chase(AnimalKind kind, Func<bool> caught)
+    {
+        var zone = World.FindComponents<AnimalZone>().Single(z => z.Name == AnimalZonesContent.ZoneName(kind));
         var frames = 0;
         Script.Press(Level1Session.Centre);
-        while (backpack.Capacity_Available())
+        while (!caught())
         {
-            Assert.True(frames++ < 60 * 60, $"still {backpack.Capacity_Count()} caught at {Player.Position}");
+            Assert.True(frames++ < 60 * 60, $"still {PlayerInventory.instance.Capacity_Count()} caught at {Player.Position}");
             Steer(NearestAnimal(zone));
         }
 

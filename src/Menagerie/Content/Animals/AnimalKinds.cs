@@ -18,7 +18,7 @@ public static class AnimalKinds
 
     public static readonly AnimalKind Octopus = new("Octopus", 3, 20, 1.2f, 2.8f, 14f, new(2f, 3.5f), new(0.5f, 1f), Color.White, AnimalModels.Octopus);
 
-    public static readonly AnimalKind Narwhal = new("Narwhal", 4, 45, 1.4f, 3f, 24f, new(3f, 5f), new(0.6f, 1.1f), new Color(1f, 0.85f, 0.3f), AnimalModels.Narwhal);
+    public static readonly AnimalKind Narwhal = new("Narwhal", 5, 45, 1.4f, 3f, 24f, new(3f, 5f), new(0.6f, 1.1f), new Color(1f, 0.85f, 0.3f), AnimalModels.Narwhal);
 
     public static readonly AnimalKind Manta = new("Manta", 5, 60, 1.5f, 3.2f, 28f, new(3f, 6f), new(0.6f, 1.1f), new Color(1f, 0.85f, 0.3f), AnimalModels.Manta);
 

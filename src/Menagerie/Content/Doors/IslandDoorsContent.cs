@@ -9,7 +9,7 @@ namespace Menagerie.Content.Doors;
 /// after the next one is always in sight: the turtle lane's barrier appears with the fish store (level 1) and lifts
 /// with the pufferfish store (level 2); the hedge gate to the octopus appears at level 2 and opens with the turtle
 /// store (level 3); the barrier across the boardwalk to the rare lagoon appears at level 3 and lifts with the octopus
-/// store (level 4), when the narwhal out at sea can be caught.
+/// store (level 4).
 /// </summary>
 public static class IslandDoorsContent
 {

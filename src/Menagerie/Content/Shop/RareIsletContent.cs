@@ -25,11 +25,12 @@ public static class RareIsletContent
     /// <summary>Numbers the lagoon's cash area after the four stores' areas.</summary>
     public const int RareExtraKey = 5;
 
-    // The lagoon's cash area lies behind the boardwalk's barrier, which opens with the octopus store (level 4), when
-    // the narwhal becomes catchable. At 800 it is cheaper than the octopus store (1200): by then four stores sell and
-    // the player earns well over 100 a minute, so it opens six to eight minutes later and the level ends inside the
-    // hour. Opening it raises the level to 5, which lets the manta, the farthest kind out at sea, be caught.
-    public static StoreSite Site { get; } = new(AnimalKinds.Manta, RareExtraKey, IslandSpots.RareStore, IslandSpots.RareCashArea, 800);
+    // The lagoon's cash area lies behind the boardwalk's barrier, which opens with the octopus store (level 4). At 800
+    // it is cheaper than the octopus store (1200): by then four stores sell and the player earns well over 100 a
+    // minute, so it opens some four to eight minutes later (the autopilot: 4.5 minutes at the median) and the level
+    // ends inside the hour. Opening it raises the level to 5, which lets both rare kinds be caught: a rare animal
+    // caught before the lagoon is open would only fill the backpack with nowhere to drop it.
+    public static StoreSite Site { get; } = new(AnimalKinds.Narwhal, RareExtraKey, IslandSpots.RareStore, IslandSpots.RareCashArea, 800);
     private const float RimRadius = 4.1f;
     private const float WaterTop = 0.2f;
     private const float AnimalScale = 0.55f;
@@ -64,7 +65,7 @@ public static class RareIsletContent
         Plot(world);
         var area = CashAreaContent.Build(world, Site);
         area.SceneObject.Name = "CashArea_Rare";
-        area.unlockAnimal = AnimalTemplates.Prefab(AnimalKinds.Manta, world);
+        area.unlockAnimal = AnimalTemplates.Prefab(AnimalKinds.Narwhal, world);
         var store = Lagoon(world, area);
         area.activeObjects_list = [store.SceneObject];
         return new RareIslet(store, area, Visitors(world, store));
