@@ -1,3 +1,4 @@
+using Menagerie.Content.Screens;
 using Menagerie.Content.Shop;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
@@ -14,8 +15,8 @@ namespace Menagerie.Content;
 /// </summary>
 public static class DeveloperShortcutsContent
 {
-    private static readonly Color ButtonColor = new(0.1f, 0.1f, 0.14f, 0.7f);
-    private static readonly Color WipeColor = new(0.55f, 0.12f, 0.1f, 0.8f);
+    private static readonly Color ButtonColor = new(0.12f, 0.16f, 0.3f, 0.85f);
+    private static readonly Color WipeColor = new(0.7f, 0.16f, 0.14f, 0.9f);
 
     public static void Build(World world, PlayerManager player)
     {
@@ -35,12 +36,12 @@ public static class DeveloperShortcutsContent
         Button(overlay, "Dev", "Dev", ButtonColor, 0).OnClick.Subscribe(toggle.OnClick);
     }
 
+    /// <summary>A rounded button in the bottom-right corner, <paramref name="row"/> rows up, clear of the screen's edge.</summary>
     private static UIButton Button(SceneObject parent, string name, string label, Color color, int row)
     {
-        var image = parent.CreateChild(name).AddComponent(new UIImage { Color = color });
-        image.Rect.Place(new Vector2(1f, 0f), new Vector2(-110f, 40f + (row * 64f)), new Vector2(200f, 54f));
-        var text = image.SceneObject.CreateChild("Label").AddComponent(new UIText { Text = label, FontSize = 26f, Bold = true, Color = Color.White, RaycastTarget = false });
-        text.Rect.Stretch();
-        return image.SceneObject.AddComponent<UIButton>();
+        var corner = new Vector2(1f, 0f);
+        var card = UiKit.Card(parent, name, corner, corner, new Vector2(-SettingsDrawerContent.Margin, SettingsDrawerContent.Margin + (row * 68f)), new Vector2(200f, 56f), 28f, color);
+        UiKit.Text(card, "Label", label, 26f, Color.White, UIAlignment.MiddleCenter, UiKit.Middle, UiKit.Middle, Vector2.Zero, new Vector2(200f, 56f));
+        return card.AddComponent<UIButton>();
     }
 }
