@@ -29,6 +29,9 @@ public sealed class TipMoney : Component
     /// <summary>Heard when the tip is picked up.</summary>
     public AudioClip? pickUpSound;
 
+    /// <summary>Heard as the coin lands on the ground.</summary>
+    public AudioClip? landSound;
+
     /// <summary>The template <see cref="Create"/> copies.</summary>
     public Template? template;
 
@@ -50,6 +53,7 @@ public sealed class TipMoney : Component
     public void EndAction()
     {
         groundParticle?.SetActive(true);
+        AudioPlayer.Play(landSound);
         if (splashObjectMovemenet is not null)
         {
             splashObjectMovemenet.Enabled = false;

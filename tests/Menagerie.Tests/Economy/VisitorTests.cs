@@ -1,9 +1,11 @@
 using System.Numerics;
 using Menagerie.Content.Shop;
+using Menagerie.Content.Sounds;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Economy;
 using Menagerie.Economy.VisitorStates;
 using Menagerie.Platform.Storage;
+using Menagerie.Tests.Core.Audio;
 
 namespace Menagerie.Tests.Economy;
 
@@ -113,6 +115,20 @@ public sealed class VisitorTests : IDisposable
         Assert.False(tip.IsLive);
         Assert.False(popUp.IsLive);
         Assert.Equal(120, Cash.instance.Cash_Get());
+    }
+
+    [Fact]
+    public void A_tip_chimes_as_it_lands_and_rings_as_it_is_picked_up()
+    {
+        var speaker = Speaker.Listen(shop.World);
+        var tip = DroppedTip(5);
+        var player = shop.Player(new Vector3(10f, 0f, 10f));
+        shop.World.Step(ShopWorld.Frame);
+
+        player.Transform.Position = tip.Transform.Position;
+        shop.World.Step(ShopWorld.Frame);
+
+        Assert.Equal([GameSounds.TipLand, GameSounds.Tip], speaker.Voices.Select(v => v.Clip));
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public static class TipContent
             groundParticle = glow,
             anim = root.AddComponent<ClipPlayer>().AddClip(hide),
             pickUpSound = GameSounds.Tip,
+            landSound = GameSounds.TipLand,
             template = Coin,
         });
     }

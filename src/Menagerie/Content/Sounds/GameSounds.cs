@@ -70,6 +70,9 @@ public static class GameSounds
 
     public static AudioClip Tip => tip.Value;
 
+    /// <summary>A visitor's tip coin lands on the ground.</summary>
+    public static AudioClip TipLand => tipLand.Value;
+
     public static AudioClip ShipBoard => shipBoard.Value;
 
     public static AudioClip ShipPark => shipPark.Value;
@@ -130,6 +133,9 @@ public static class GameSounds
         Sequence(0.11f, Tone(Wave.Square, 196f, 185f, 0.09f, 0.002f, 1f), Tone(Wave.Square, 165f, 150f, 0.14f, 0.002f, 1f)));
 
     private static readonly Lazy<AudioClip> tip = Clip("tip", EffectPeak * 0.8f, () => Sequence(0.06f, Bell(1760f, 0.35f, 1f), Bell(2637f, 0.4f, 0.6f)));
+
+    private static readonly Lazy<AudioClip> tipLand = Clip("tipLand", TickPeak * 1.4f, () =>
+        Sequence(0.05f, Bell(2349f, 0.22f, 1f), Bell(2093f, 0.3f, 0.7f)));
 
     private static readonly Lazy<AudioClip> shipBoard = Clip("shipBoard", EffectPeak, () =>
         Sequence(0.05f, Tone(Wave.Sine, 180f, 620f, 0.45f, 0.01f, 1f), Swoosh(0.4f, 0.6f, seed: 31)));
