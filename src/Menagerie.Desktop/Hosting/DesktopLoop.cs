@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Menagerie.Desktop.Audio;
+using Menagerie.Desktop.Memory;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
@@ -20,6 +21,7 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
 
     private readonly FrameClock clock = new();
     private readonly TerminationRequest termination = new();
+    private readonly NativeHeapTrim heapTrim = new();
 
     /// <summary>Runs frames; returns how many ran.</summary>
     public int Run(int? frameLimit, string? screenshotPath)
@@ -44,6 +46,7 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
 
             world.Step(clock.NextFrameSeconds());
             audio.Update();
+            heapTrim.AfterFrame(Raylib.GetTime());
             frameTimes?.Add(clock.LastFrameMilliseconds);
             afterEachFrame?.Invoke(world);
             frames++;
