@@ -2,7 +2,8 @@
 # Plays the game in a virtual 1280x720 window with scripted drags and taps, and samples its resident
 # memory (RSS) and the machine's load once a minute. Prints the growth after the warm-up.
 # Usage: bench/soak/soak.sh [minutes=32] [warm-up minutes=2] [csv=soak-rss.csv]
-# Needs Xvfb and xdotool (as the windowed tests do).
+# Needs Xvfb and xdotool (as the windowed tests do). The game plays its sounds into a null ALSA device under a
+# home of its own, so a sound server that happens to run on the machine does not change what is measured.
 set -euo pipefail
 minutes=${1:-32}
 warmup=${2:-2}
@@ -18,7 +19,10 @@ xvfb=$!
 for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
 export DISPLAY=":$(cat "$work/display")"
 
-"$work/bin/Menagerie.Desktop" --save "$work/save.db" --seed 7 >"$work/game.log" 2>&1 &
+mkdir -p "$work/home"
+printf 'pcm.!default { type null }\n' >"$work/home/.asoundrc"
+HOME="$work/home" PULSE_SERVER="unix:$work/no-sound-server" \
+    "$work/bin/Menagerie.Desktop" --save "$work/save.db" --seed 7 >"$work/game.log" 2>&1 &
 game=$!
 for _ in $(seq 600); do grep -q "First frame shown" "$work/game.log" && break; sleep 0.1; done
 
