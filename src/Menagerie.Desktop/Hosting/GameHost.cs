@@ -1,17 +1,11 @@
-using Menagerie.Autopilot;
-using Menagerie.Core;
-using Menagerie.Desktop.Audio;
-using Menagerie.Desktop.Input;
 using Menagerie.Desktop.Logging;
 using Menagerie.Desktop.Options;
 using Menagerie.Desktop.Rendering;
 using Menagerie.Desktop.Text;
 using Menagerie.Desktop.Window;
 using Menagerie.Platform;
-using Menagerie.SceneFlow;
-using Menagerie.Platform.Audio;
 using Menagerie.Platform.Core;
-using Menagerie.Platform.Input;
+using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.Storage;
 using Raylib_cs;
@@ -43,54 +37,62 @@ public static class GameHost
             return Usage.BadCommandLineExitCode;
         }
 
+        options = options with { SceneName = sceneName };
         var log = new GameLog();
         log.AddSink(ConsoleLogSink.Write);
 
-        // Start-up waits on three slow things that need not wait on each other: the display check, the save and the
-        // window. During the check the settings (which place the window) are read and SQLite is readied, and the
-        // save opens while the window does.
+        // Start-up waits on slow things that need not wait on each other. During the display check the settings
+        // (which place the window) are read and SQLite is readied; then, while the window opens, a worker opens the
+        // save and builds the world and its first scene, painting their pictures ahead.
         var settings = Task.Run(() => LoadSettings(options.SavePath, log));
         var sqlite = Task.Run(SqliteWarmUp.Run);
 
         // Checked before the save is opened, so a game that cannot start leaves it as it was.
         var missing = DisplayCheck.Problem(out var display) ?? AssetCheck.Problem(AppContext.BaseDirectory);
         var (settingsFile, saved) = settings.GetAwaiter().GetResult();
-        if (missing is not null)
+        using (display)
         {
-            display?.Dispose();
-            return Refuse(missing);
-        }
+            if (missing is not null)
+            {
+                return Refuse(missing);
+            }
 
-        var opening = sqlite.ContinueWith(_ => SaveStore.Open(options.SavePath, log), TaskScheduler.Default);
-        GameWindow window;
-        try
-        {
-            using (display)
+            // Set before the worker opens the sound, so Raylib prints only its warnings there too.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            using var paintingAhead = UnpaintedTextures.PaintAhead();
+            var saveOpening = sqlite.ContinueWith(_ => OpenSave(options.SavePath, log), TaskScheduler.Default);
+            var worldStarting = saveOpening.ContinueWith(
+                opened => StartedWorld.Start(opened.Result.Store, opened.Result.CrashLog, log, options, saved, extraScenes),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion,
+                TaskScheduler.Default);
+            GameWindow window;
+            try
             {
                 window = GameWindow.OpenHidden(WindowPlacement(options, saved), capFrameRate);
             }
-        }
-        catch (StartupFailureException failure)
-        {
-            CloseOpening(opening);
-            return Refuse(failure.Message);
-        }
-
-        using (window)
-        {
-            SqliteKeyValueStore store;
-            try
+            catch (StartupFailureException failure)
             {
-                store = opening.GetAwaiter().GetResult();
-            }
-            catch (SaveStoreException problem)
-            {
-                log.Error(problem.Message);
-                return RuntimeErrorExitCode;
+                CloseUnused(saveOpening, worldStarting);
+                return Refuse(failure.Message);
             }
 
-            window.Show();
-            return RunWithSave(store, window, settingsFile, saved, log, options with { SceneName = sceneName }, frameTimes, extraScenes, afterEachFrame);
+            using (window)
+            {
+                (SqliteKeyValueStore Store, CrashLog CrashLog) opened;
+                try
+                {
+                    opened = saveOpening.GetAwaiter().GetResult();
+                }
+                catch (SaveStoreException problem)
+                {
+                    log.Error(problem.Message);
+                    return RuntimeErrorExitCode;
+                }
+
+                window.Show();
+                return RunWithSave(opened.Store, opened.CrashLog, worldStarting, window, display, settingsFile, log, options, frameTimes, afterEachFrame);
+            }
         }
     }
 
@@ -101,15 +103,25 @@ public static class GameHost
         return RuntimeErrorExitCode;
     }
 
-    private static int RunWithSave(SqliteKeyValueStore store, GameWindow window, SettingsFile settingsFile, DesktopSettings saved, GameLog log, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? extraScenes, Action<World>? afterEachFrame)
+    private static (SqliteKeyValueStore Store, CrashLog CrashLog) OpenSave(string? savePath, GameLog log)
     {
+        var store = SaveStore.Open(savePath, log);
         var crashLog = CrashLog.BesideSave(store.FilePath, log);
         SaveStore.RecordMovedAside(store, crashLog);
+        return (store, crashLog);
+    }
+
+    private static int RunWithSave(SqliteKeyValueStore store, CrashLog crashLog, Task<StartedWorld> worldStarting, GameWindow window, IDisposable? display, SettingsFile settingsFile, GameLog log, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? afterEachFrame)
+    {
         try
         {
             using (store)
             {
-                RunWorld(store, window, settingsFile, saved, log, crashLog, options, frameTimes, extraScenes, afterEachFrame);
+                using (var started = worldStarting.GetAwaiter().GetResult())
+                {
+                    RunWindow(started, store, window, display, settingsFile, options, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), afterEachFrame);
+                }
+
                 return SaveStore.ReportUnsaved(store, log) ? RuntimeErrorExitCode : 0;
             }
         }
@@ -151,12 +163,21 @@ public static class GameHost
     private static WindowPlacement? WindowPlacement(DesktopOptions options, DesktopSettings saved) =>
         options.WindowWidth is { } width && options.WindowHeight is { } height ? new WindowPlacement(width, height) : saved.Window;
 
-    /// <summary>Lets a save that opened while the window failed close again, whole.</summary>
-    private static void CloseOpening(Task<SqliteKeyValueStore> opening)
+    /// <summary>Once the window failed, lets what the worker made meanwhile close again, whole: the world, then the save.</summary>
+    private static void CloseUnused(Task<(SqliteKeyValueStore Store, CrashLog CrashLog)> saveOpening, Task<StartedWorld> worldStarting)
     {
+        ((Task)worldStarting).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         try
         {
-            opening.GetAwaiter().GetResult().Dispose();
+            if (worldStarting.IsCompletedSuccessfully)
+            {
+                worldStarting.Result.Dispose();
+            }
+
+            if (saveOpening.IsCompletedSuccessfully)
+            {
+                saveOpening.Result.Store.Dispose();
+            }
         }
         catch (SaveStoreException)
         {
@@ -164,50 +185,35 @@ public static class GameHost
         }
     }
 
-    private static void RunWorld(SqliteKeyValueStore store, GameWindow window, SettingsFile settingsFile, DesktopSettings saved, GameLog log, CrashLog crashLog, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? extraScenes, Action<World>? afterEachFrame)
+    private static void RunWindow(StartedWorld started, SqliteKeyValueStore store, GameWindow window, IDisposable? display, SettingsFile settingsFile, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? afterEachFrame)
     {
-        var seed = options.Seed ?? Environment.TickCount;
-        using var world = new World(seed, store, log);
-
-        // The game's static accessors reach the running world; scene loads before the first frame need it too.
+        var world = started.World;
         world.MakeCurrent();
-        world.Faults.Faulted.Subscribe(fault => crashLog.Write(fault.Summary, fault.Exception));
-
-        // Follows the window's focus from the first frame on, whatever scene is open.
-        GamePause.Of(world);
-        SceneCatalog.RegisterAll(world, extraScenes);
-        if (options.DeveloperShortcuts)
-        {
-            DeveloperMode.Enable(world);
-        }
-
-        log.Info($"Opening scene {options.SceneName} with seed {seed}");
-        RunWindow(world, store, window, settingsFile, saved, options, frameTimes ?? (options.ShowFrameTime ? new FrameTimeStats(120) : null), options.SceneName!, afterEachFrame);
-    }
-
-    private static void RunWindow(World world, SqliteKeyValueStore store, GameWindow window, SettingsFile settingsFile, DesktopSettings saved, DesktopOptions options, FrameTimeStats? frameTimes, string sceneName, Action<World>? afterEachFrame)
-    {
         var preferences = world.Preferences();
-        PreferenceSettings.Apply(saved, preferences);
         void Remember() => settingsFile.Save(PreferenceSettings.Read(preferences, window.Placement));
         preferences.Changed.Subscribe(Remember);
-        using var audio = RaylibAudioBackend.Open(world.Log);
-        world.Audio().Backend = audio;
-        world.Input().Source = options.Autopilot ? new HandBackInput(new RaylibInputSource(), new AutopilotBot(world, world.Random.Seed)) : new RaylibInputSource();
         using var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, GameFont.RelativePath), world.Log);
-        var notices = new Notices();
+        var notices = started.Notices;
         SaveStore.ReportMovedAside(store, notices, Raylib.GetTime());
         if (options.Autopilot)
         {
             notices.Show(AutopilotNotice, Raylib.GetTime());
         }
-        world.GetOrAddSystem(_ => new SaveStatus(store, notices, Raylib.GetTime));
 
         using var renderer = new FrameRenderer(window, font, new Overlay(font, notices, frameTimes));
         world.Log.Info($"Drawing with {renderer.RendererName ?? "an OpenGL driver that gives no name"}");
         world.Renderer = renderer.Draw;
-        world.Scenes.Load(sceneName);
-        using var loop = new DesktopLoop(window, world, renderer, audio, frameTimes, afterEachFrame);
+
+        // The display check's connection kept the graphics driver loaded for the window; closing it waits on the
+        // display, so it waits until the first frame is on screen.
+        void LetTheCheckGo()
+        {
+            renderer.Presented -= LetTheCheckGo;
+            display?.Dispose();
+        }
+
+        renderer.Presented += LetTheCheckGo;
+        using var loop = new DesktopLoop(window, world, renderer, started.Audio, frameTimes, afterEachFrame);
         var frames = loop.Run(options.Frames, options.ScreenshotPath);
         Remember();
         world.Log.Info($"Game ended after {frames} frames");

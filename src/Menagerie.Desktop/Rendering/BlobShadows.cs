@@ -1,6 +1,5 @@
 using System.Numerics;
 using Menagerie.Platform.Rendering;
-using Menagerie.Platform.Scenes;
 
 namespace Menagerie.Desktop.Rendering;
 
@@ -15,40 +14,24 @@ internal sealed class BlobShadows
 
     private const float FlatHeight = 0.05f;
     private const float FadeHeight = 8f;
-    private readonly Dictionary<Transform, Bounds> models = new(ReferenceEqualityComparer.Instance);
+
+    // A shadow is at most this many times as wide as its model is from the middle to its widest side.
+    private const float MaxDiameterPerExtent = 2.2f;
     private readonly Texture softDisc = RoundPicture.Soft("BlobShadow", 64, radius => 1f - (radius * radius));
 
-    /// <summary>Queues the shadows the camera can see; a model off the view may still drop one into it.</summary>
-    public void Queue(LiveSet<MeshRenderer> renderers, CameraView view, MeshPainter painter)
+    /// <summary>How far a model's shadow can fall from <paramref name="model"/>: down to the ground, and a little wider than the model.</summary>
+    public static Bounds Reach(Bounds model)
     {
-        models.Clear();
+        var half = MaxDiameterPerExtent * 0.5f * MathF.Max(model.Extents.X, model.Extents.Z);
+        var min = new Vector3(MathF.Min(model.Min.X, model.Center.X - half), MathF.Min(model.Min.Y, GroundHeight), MathF.Min(model.Min.Z, model.Center.Z - half));
+        var max = new Vector3(MathF.Max(model.Max.X, model.Center.X + half), model.Max.Y, MathF.Max(model.Max.Z, model.Center.Z + half));
+        return Bounds.FromMinMax(min, max);
+    }
 
-        // A model's renderers usually go live together and sit side by side, so a run of them is joined before the
-        // dictionary is asked.
-        Transform? runRoot = null;
-        var run = default(Bounds);
-        foreach (var renderer in renderers)
-        {
-            if (!renderer.CastShadows || !view.DrawsLayerOf(renderer.SceneObject))
-            {
-                continue;
-            }
-
-            var root = renderer.Transform.Root;
-            if (root != runRoot)
-            {
-                AddToModel(runRoot, run);
-                (runRoot, run) = (root, renderer.Bounds);
-            }
-            else
-            {
-                run = Union(run, renderer.Bounds);
-            }
-        }
-
-        AddToModel(runRoot, run);
-
-        foreach (var bounds in models.Values)
+    /// <summary>Queues the shadows the camera can see, one for each box around a model's shadow-casting parts.</summary>
+    public void Queue(List<Bounds> casters, CameraView view, MeshPainter painter)
+    {
+        foreach (var bounds in casters)
         {
             if (bounds.Size.Y < FlatHeight || bounds.Min.Y < GroundHeight - FlatHeight)
             {
@@ -57,7 +40,7 @@ internal sealed class BlobShadows
 
             var lift = MathF.Max(0f, bounds.Min.Y - GroundHeight);
             var strength = Math.Clamp(1f - (lift / FadeHeight), 0.25f, 1f);
-            var diameter = 2.2f * MathF.Max(bounds.Extents.X, bounds.Extents.Z) * (0.8f + (0.2f * strength));
+            var diameter = MaxDiameterPerExtent * MathF.Max(bounds.Extents.X, bounds.Extents.Z) * (0.8f + (0.2f * strength));
             var center = new Vector3(bounds.Center.X, GroundHeight + 0.01f, bounds.Center.Z);
             if (!view.Frustum.Intersects(new Bounds(center, new Vector3(diameter * 0.5f, 0f, diameter * 0.5f))))
             {
@@ -68,14 +51,4 @@ internal sealed class BlobShadows
             painter.Add(MeshDescription.Plane, surface, Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(center));
         }
     }
-
-    private void AddToModel(Transform? root, Bounds bounds)
-    {
-        if (root is not null)
-        {
-            models[root] = models.TryGetValue(root, out var sofar) ? Union(sofar, bounds) : bounds;
-        }
-    }
-
-    private static Bounds Union(Bounds a, Bounds b) => Bounds.FromMinMax(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
 }

@@ -50,6 +50,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(World world)
     {
+        ui.BakeTextAhead(world);
         Raylib.BeginDrawing();
         cameraTargets.Draw(world, scene, targets);
         var (width, height) = (window.Width, window.Height);

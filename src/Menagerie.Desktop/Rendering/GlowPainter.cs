@@ -27,12 +27,13 @@ internal sealed class GlowPainter : IDisposable
         this.textures = textures;
     }
 
-    public void Draw(RenderSystem rendering, CameraView view)
+    /// <summary>Sweeps the glints over <paramref name="inView"/>, the mesh renderers the camera sees.</summary>
+    public void Draw(List<MeshRenderer> inView)
     {
         var begun = false;
-        foreach (var renderer in rendering.MeshRenderers)
+        foreach (var renderer in inView)
         {
-            if (SweepingGlow(renderer) is not { } glow || !view.Sees(renderer))
+            if (SweepingGlow(renderer) is not { } glow)
             {
                 continue;
             }

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly BlobShadows shadows = new();
     private readonly ParticlePainter particles = new();
     private readonly DepthOrder<MeshRenderer> transparent = new();
+    private readonly ModelsInView inView = new();
     private readonly List<MeshRenderer> outlined = [];
 
     public SceneRenderer(TextureCache textures, UiPainter ui)
@@ -43,18 +44,19 @@ internal sealed class SceneRenderer : IDisposable
     {
         var rendering = world.Rendering();
         var view = new CameraView(camera);
+        inView.Find(world, view);
         CameraFrame.Begin(camera);
-        DrawOpaque(rendering, camera, view);
+        DrawOpaque(camera);
         DrawOutlines(rendering, view);
         BeginWithoutDepthWrites();
-        shadows.Queue(rendering.MeshRenderers, view, painter);
+        shadows.Queue(inView.ShadowCasters, view, painter);
         SpritePainter.Queue(rendering.SpriteRenderers, view, painter);
         painter.Flush();
         EndWithoutDepthWrites();
         LinePainter.Draw(rendering.LineRenderers, camera, view, textures);
         particles.Draw(rendering.ParticleEmitters, camera, view, textures);
         DrawTransparent();
-        glow.Draw(rendering, view);
+        glow.Draw(inView.Parts);
         ui.DrawSeenThrough(world, camera);
         CameraFrame.End();
     }
@@ -67,17 +69,12 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the opaque meshes in view and sets the transparent ones aside with their distance from the eye.</summary>
-    private void DrawOpaque(RenderSystem rendering, Camera camera, CameraView view)
+    private void DrawOpaque(Camera camera)
     {
         var eye = camera.Transform.Position;
         transparent.Clear();
-        foreach (var renderer in rendering.MeshRenderers)
+        foreach (var renderer in inView.Parts)
         {
-            if (!view.Sees(renderer))
-            {
-                continue;
-            }
-
             var surface = Surface.Of(renderer.SharedMaterial);
             if (surface.Transparent)
             {

@@ -20,6 +20,33 @@ internal sealed class UiPainter(GameFont font, TextureCache textures, RenderTarg
     private readonly UiImagePainter images = new(textures);
     private readonly DepthOrder<Canvas> seenThrough = new();
     private readonly List<Camera> otherCameras = [];
+    private long bakedAheadAfter = -1;
+
+    /// <summary>
+    /// Once the UI has laid out anew, starts the font bakes its texts now need side by side on workers, while the
+    /// frame draws the scene: the first frame, or one where a menu opens, then only uploads them.
+    /// </summary>
+    public void BakeTextAhead(World world)
+    {
+        var layouts = world.Counters.LayoutPasses;
+        if (layouts == bakedAheadAfter)
+        {
+            return;
+        }
+
+        bakedAheadAfter = layouts;
+        foreach (var canvas in world.UI().Canvases)
+        {
+            var graphics = canvas.Graphics;
+            for (var i = 0; i < graphics.Count; i++)
+            {
+                if (graphics[i] is UIText { IsActiveAndEnabled: true, Text.Length: > 0 } text && text.Rect.PixelsPerUnit is { } pixelsPerUnit)
+                {
+                    font.BakeAhead(text.FontSize * pixelsPerUnit);
+                }
+            }
+        }
+    }
 
     /// <summary>Inside the 3D frame of <paramref name="camera"/>, after the scene, whose depth hides the canvases' far parts.</summary>
     public void DrawSeenThrough(World world, Camera camera)

@@ -21,12 +21,15 @@ public sealed class GameFont : IDisposable
     private readonly string path;
     private readonly GameLog log;
     private readonly Dictionary<int, Font> bakes = [];
+    private readonly Dictionary<int, Task<FontRaster?>> ahead = [];
+    private readonly Lazy<byte[]?> file;
     private bool isFallback;
 
     private GameFont(string path, GameLog log)
     {
         this.path = path;
         this.log = log;
+        file = new Lazy<byte[]?>(Read);
     }
 
     /// <summary>
@@ -65,6 +68,19 @@ public sealed class GameFont : IDisposable
         return LargestBake;
     }
 
+    /// <summary>
+    /// Starts rasterising, on a worker, the size a text that covers <paramref name="pixels"/> will ask for, unless it
+    /// is baked or on its way: several new sizes then bake side by side, and <see cref="At"/> only uploads them.
+    /// </summary>
+    public void BakeAhead(float pixels)
+    {
+        var size = BakeSizeFor(pixels);
+        if (!isFallback && !bakes.ContainsKey(size) && !ahead.ContainsKey(size))
+        {
+            ahead[size] = Task.Run(() => Rasterize(size));
+        }
+    }
+
     /// <summary>The font to draw a text that covers <paramref name="pixels"/> of screen height.</summary>
     public Font At(float pixels)
     {
@@ -84,7 +100,13 @@ public sealed class GameFont : IDisposable
             Raylib.UnloadFont(font);
         }
 
+        foreach (var raster in ahead.Values)
+        {
+            raster.GetAwaiter().GetResult()?.Dispose();
+        }
+
         bakes.Clear();
+        ahead.Clear();
     }
 
     private static List<int> BuildLadder()
@@ -100,9 +122,8 @@ public sealed class GameFont : IDisposable
 
     private void Bake(int size)
     {
-        var codepoints = GlyphSet.Codepoints;
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        using var raster = ahead.Remove(size, out var rasterising) ? rasterising.GetAwaiter().GetResult() : Rasterize(size);
+        if (raster is null)
         {
             log.Warning($"Font '{path}' could not be read; using the built-in font.");
             isFallback = true;
@@ -112,6 +133,7 @@ public sealed class GameFont : IDisposable
         // A text is drawn from a bake at most one step larger than it shows, so only the smallest bake is ever
         // shrunk far (texts smaller than it) and needs mipmaps to stay smooth; a large bake's would cost tens of
         // milliseconds on a software renderer and never be sampled.
+        var font = raster.Upload();
         var texture = font.Texture;
         if (size == SmallestBake)
         {
@@ -120,5 +142,19 @@ public sealed class GameFont : IDisposable
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         bakes[size] = font with { Texture = texture };
+    }
+
+    private FontRaster? Rasterize(int size) => file.Value is { } bytes ? FontRaster.Of(bytes, size) : null;
+
+    private byte[]? Read()
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

@@ -21,6 +21,8 @@ internal static unsafe partial class GlxProbe
     private const int MinorVersionAttribute = 0x2092;
     private const int ProfileMaskAttribute = 0x9126;
     private const int CoreProfileBit = 1;
+    private const int CoreProfileVersionQuery = 0x818A;
+    private const string RendererQueryExtension = "GLX_MESA_query_renderer";
 
     public static bool CanCreateCoreContext(IntPtr display)
     {
@@ -31,10 +33,19 @@ internal static unsafe partial class GlxProbe
         }
 
         int* frameAttributes = stackalloc int[] { RenderableAttribute, 1, DrawableTypeAttribute, WindowBit, RenderTypeAttribute, RgbaBit, DoubleBufferAttribute, 1, 0 };
-        var configs = glXChooseFBConfig(display, XDefaultScreen(display), frameAttributes, out var count);
+        var screen = XDefaultScreen(display);
+        var configs = glXChooseFBConfig(display, screen, frameAttributes, out var count);
         if (configs == IntPtr.Zero || count == 0)
         {
             return false;
+        }
+
+        // Mesa tells its highest core profile without a context; making one starts a software renderer's threads
+        // only for them to stop again.
+        if (CoreProfileVersion(display, screen) is { } version)
+        {
+            _ = XFree(configs);
+            return version >= new Version(3, 3);
         }
 
         int* contextAttributes = stackalloc int[] { MajorVersionAttribute, 3, MinorVersionAttribute, 3, ProfileMaskAttribute, CoreProfileBit, 0 };
@@ -58,11 +69,27 @@ internal static unsafe partial class GlxProbe
         }
     }
 
+    private static Version? CoreProfileVersion(IntPtr display, int screen)
+    {
+        var extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, screen));
+        if (extensions is null || !extensions.Split(' ').Contains(RendererQueryExtension))
+        {
+            return null;
+        }
+
+        var query = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, uint*, int>)glXGetProcAddressARB("glXQueryRendererIntegerMESA");
+        uint* version = stackalloc uint[2];
+        return query is not null && query(display, screen, 0, CoreProfileVersionQuery, version) != 0 ? new Version((int)version[0], (int)version[1]) : null;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int IgnoreError(IntPtr display, IntPtr error) => 0;
 
     [LibraryImport(Gl, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr glXGetProcAddressARB(string name);
+
+    [LibraryImport(Gl)]
+    private static partial IntPtr glXQueryExtensionsString(IntPtr display, int screen);
 
     [LibraryImport(Gl)]
     private static partial IntPtr glXChooseFBConfig(IntPtr display, int screen, int* attributes, out int count);

@@ -14,6 +14,9 @@ public sealed class LiveSet<T> : IReadOnlyList<T>
 
     public int Count => indexOf.Count;
 
+    /// <summary>Grows whenever a member goes live or leaves, so a reader can keep what it made of the members until then.</summary>
+    public long Version { get; private set; }
+
     public T this[int index]
     {
         get
@@ -29,6 +32,7 @@ public sealed class LiveSet<T> : IReadOnlyList<T>
         if (indexOf.TryAdd(item, items.Count))
         {
             items.Add(item);
+            Version++;
         }
     }
 
@@ -38,6 +42,7 @@ public sealed class LiveSet<T> : IReadOnlyList<T>
         {
             items[index] = null!;
             gaps++;
+            Version++;
         }
     }
 
