@@ -59,7 +59,7 @@ public static class Palette
     public static readonly Color CoinText = Color.FromBytes(190, 120, 20);
     public static readonly Color BoatHull = Color.FromBytes(60, 120, 200);
     public static readonly Color LagoonWater = Color.FromBytes(200, 255, 240);
-    public static readonly Color TipGlow = Color.FromBytes(255, 196, 40, 190);
+    public static readonly Color TipGlow = Color.FromBytes(255, 244, 170, 140);
     public static readonly Color PalmLeafDark = Color.FromBytes(44, 140, 66);
     public static readonly Color Bush = Color.FromBytes(70, 168, 84);
     public static readonly Color LampPost = Color.FromBytes(60, 66, 80);
