@@ -73,6 +73,14 @@ public sealed class World : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>
+    /// Grows whenever an object anywhere is switched on or off, moved to another parent or destroyed: an object keeps
+    /// its worked-out activity in the scene while this stays the same.
+    /// </summary>
+    internal long ActivityEpoch { get; private set; }
+
+    internal void NoteActivityChange() => ActivityEpoch++;
+
     internal PrototypeCache Prototypes { get; }
 
     /// <summary>Makes this the world of the calling thread before it is first stepped, or again after another was.</summary>

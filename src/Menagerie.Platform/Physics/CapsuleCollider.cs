@@ -8,15 +8,20 @@ namespace Menagerie.Platform.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private CapsuleAxis standingAxis = CapsuleAxis.Y;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center { get => center; set => EditShape(ref center, value); }
 
-    public float Height { get; set; } = 2f;
+    public float Radius { get => radius; set => EditShape(ref radius, value); }
 
-    public CapsuleAxis Axis { get; set; } = CapsuleAxis.Y;
+    public float Height { get => height; set => EditShape(ref height, value); }
 
-    internal override WorldShape ComputeWorldShape()
+    public CapsuleAxis Axis { get => standingAxis; set => EditShape(ref standingAxis, value); }
+
+    private protected override WorldShape ComputeWorldShape()
     {
         var scale = Vector3.Abs(Transform.LossyScale);
         var (axis, axisScale, radialScale) = Axis switch

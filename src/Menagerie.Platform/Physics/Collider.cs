@@ -22,8 +22,35 @@ public abstract class Collider : Component
 
     internal bool IsRegistered => RegistrationId != 0;
 
+    private WorldShape kept;
+    private int keptVersion;
+    private int keptEdits = -1;
+    private int edits;
+
+    /// <summary>The shape in world space through the object's current transform, worked out again only after the object moved or the shape was edited.</summary>
+    internal WorldShape WorldShape
+    {
+        get
+        {
+            if (keptEdits != edits || keptVersion != Transform.Version)
+            {
+                kept = ComputeWorldShape();
+                (keptEdits, keptVersion) = (edits, Transform.Version);
+            }
+
+            return kept;
+        }
+    }
+
     /// <summary>The shape in world space through the object's current transform.</summary>
-    internal abstract WorldShape ComputeWorldShape();
+    private protected abstract WorldShape ComputeWorldShape();
+
+    /// <summary>Sets a field the shape is made from, so the kept world shape is worked out again.</summary>
+    private protected void EditShape<T>(ref T field, T value)
+    {
+        field = value;
+        edits++;
+    }
 
     protected internal sealed override void OnEnable() => World.Physics().Register(this);
 

@@ -42,7 +42,7 @@ internal sealed class ColliderSnapshot
     /// <summary>Works the entry out again after its object moved during the step.</summary>
     public void Refresh(int index)
     {
-        shapes[index] = colliders[index].ComputeWorldShape();
+        shapes[index] = colliders[index].WorldShape;
         bounds[index] = shapes[index].Bounds;
     }
 }

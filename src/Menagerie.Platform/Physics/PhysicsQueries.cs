@@ -18,7 +18,7 @@ internal static class PhysicsQueries
         foreach (var collider in colliders)
         {
             if (Accepts(collider, mask, triggers)
-                && ShapeRaycast.TryHit(collider.ComputeWorldShape(), origin, unit, maxDistance, out var distance, out var normal)
+                && ShapeRaycast.TryHit(collider.WorldShape, origin, unit, maxDistance, out var distance, out var normal)
                 && (!found || distance < hit.Distance))
             {
                 found = true;
@@ -35,7 +35,7 @@ internal static class PhysicsQueries
         var found = new List<Collider>();
         foreach (var collider in colliders)
         {
-            if (Accepts(collider, mask, triggers) && ShapeContact.Overlaps(sphere, collider.ComputeWorldShape()))
+            if (Accepts(collider, mask, triggers) && ShapeContact.Overlaps(sphere, collider.WorldShape))
             {
                 found.Add(collider);
             }

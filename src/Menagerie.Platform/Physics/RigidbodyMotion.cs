@@ -71,7 +71,7 @@ internal static class RigidbodyMotion
     private static bool PushPartOut(Rigidbody body, Collider part, ColliderSnapshot snapshot, LayerCollisionMatrix matrix)
     {
         var pushed = false;
-        var partShape = part.ComputeWorldShape();
+        var partShape = part.WorldShape;
         for (var i = 0; i < snapshot.Count; i++)
         {
             var obstacle = snapshot.Collider(i);
@@ -83,7 +83,7 @@ internal static class RigidbodyMotion
 
             Separate(body, contact);
 
-            partShape = part.ComputeWorldShape();
+            partShape = part.WorldShape;
             pushed = true;
         }
 

@@ -5,11 +5,14 @@ namespace Menagerie.Platform.Physics;
 /// <summary>A sphere around <see cref="Center"/>; its radius grows with the largest axis of its object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+    private float radius = 0.5f;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center { get => center; set => EditShape(ref center, value); }
 
-    internal override WorldShape ComputeWorldShape()
+    public float Radius { get => radius; set => EditShape(ref radius, value); }
+
+    private protected override WorldShape ComputeWorldShape()
     {
         var scale = Vector3.Abs(Transform.LossyScale);
         return WorldShape.Sphere(Transform.TransformPoint(Center), Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));

@@ -8,9 +8,14 @@ namespace Menagerie.Platform.Physics;
 /// by the one cell that holds the corner where the two boxes begin to overlap, so it comes out once however many
 /// cells it shares. Boxes spanning more than <see cref="MaxCellsPerBox"/> cells (ground planes, large zones) skip
 /// the grid and are tested against every listener instead (every box, when they listen), which keeps the grid small.
+/// With so few listeners that testing each against every box takes no more than <see cref="DirectTestLimit"/> tests,
+/// the grid is skipped altogether.
 /// </summary>
 public sealed class UniformGridBroadPhase : IBroadPhase
 {
+    /// <summary>Listeners times boxes up to which a direct sweep is cheaper than building the grid.</summary>
+    public const int DirectTestLimit = 8192;
+
     private const int CoordinateBits = 21;
     private const int CoordinateLimit = (1 << (CoordinateBits - 1)) - 1;
 
@@ -20,6 +25,7 @@ public sealed class UniformGridBroadPhase : IBroadPhase
     private readonly List<List<int>> listenersOfBucket = [];
     private readonly List<int> listening = [];
     private readonly List<int> oversized = [];
+    private readonly ListenerSweepBroadPhase sweep = new();
     private readonly float inverseCellSize;
     private bool[] isOversized = [];
 
@@ -38,6 +44,12 @@ public sealed class UniformGridBroadPhase : IBroadPhase
 
     public void FindOverlappingPairs(ReadOnlySpan<Aabb> bounds, ReadOnlySpan<bool> listens, List<(int First, int Second)> pairs)
     {
+        if ((long)listens.Count(true) * bounds.Length <= DirectTestLimit)
+        {
+            sweep.FindOverlappingPairs(bounds, listens, pairs);
+            return;
+        }
+
         Clear(bounds.Length);
         Aabb? reach = null;
         for (var i = 0; i < bounds.Length; i++)

@@ -14,6 +14,8 @@ public sealed class SceneObject
     private readonly List<Component> contactReceivers = [];
     private bool activeSelf = true;
     private int layer;
+    private long activityEpoch = -1;
+    private bool activeInHierarchy;
 
     internal SceneObject(World world, string name, Scene? scene)
     {
@@ -59,8 +61,21 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    /// <summary>Active in the scene: the object and all of its parents are active.</summary>
-    public bool ActiveInHierarchy => IsLive && activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+    /// <summary>Active in the scene: the object and all of its parents are active. Kept until any object's activity changes.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            var epoch = World.ActivityEpoch;
+            if (activityEpoch != epoch)
+            {
+                activeInHierarchy = IsLive && activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+                activityEpoch = epoch;
+            }
+
+            return activeInHierarchy;
+        }
+    }
 
     public IReadOnlyList<Component> Components => components;
 
@@ -152,6 +167,7 @@ public sealed class SceneObject
 
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        World.NoteActivityChange();
         OnHierarchyActivityMayHaveChanged(wasActive);
     }
 
@@ -190,6 +206,7 @@ public sealed class SceneObject
     internal void MarkDestroyed()
     {
         IsLive = false;
+        World.NoteActivityChange();
         foreach (var component in components)
         {
             component.MarkDestroyed();

@@ -185,6 +185,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         SceneObject.DetachFromSceneRoots();
         Parent = parent;
+        SceneObject.World.NoteActivityChange();
         SceneObject.World.Counters.Reparentings++;
         MarkMoved();
         if (parent is null)

@@ -1,4 +1,6 @@
+using Menagerie.Animals;
 using Menagerie.Autopilot.Errands;
+using Menagerie.Economy;
 using Menagerie.Platform.Input;
 
 namespace Menagerie.Autopilot;
@@ -17,6 +19,8 @@ public sealed class AutopilotBot : IInputSource
     private readonly Errand[] errands;
     private Errand? current;
     private double pauseUntil;
+    private (StoreArea Store, AnimalZone Zone)? best;
+    private long bestFrame = -1;
 
     public AutopilotBot(World world, int seed)
     {
@@ -62,7 +66,22 @@ public sealed class AutopilotBot : IInputSource
     public Errand? Current => current;
 
     /// <summary>Whether some open store's kind can be caught now, and the trip out has not gone on too long.</summary>
-    public bool CanCatch => !Trip.IsLong && CatchChoice.Best(Sight) is not null;
+    public bool CanCatch => !Trip.IsLong && BestCatch is not null;
+
+    /// <summary>The open store whose kind is worth a trip now (<see cref="CatchChoice.Best"/>), worked out once a frame.</summary>
+    public (StoreArea Store, AnimalZone Zone)? BestCatch
+    {
+        get
+        {
+            var frame = Sight.World.Time.FrameCount;
+            if (frame != bestFrame)
+            {
+                (best, bestFrame) = (CatchChoice.Best(Sight), frame);
+            }
+
+            return best;
+        }
+    }
 
     /// <summary>Whether the backpack holds an animal that an open store takes.</summary>
     public bool HasDroppable => Sight.Stores.Any(s => DropErrand.Holds(this, s));

@@ -24,18 +24,18 @@ public static class CatchChoice
         var bestPrice = -1;
         foreach (var store in sight.Stores)
         {
-            if (!store.SceneObject.ActiveInHierarchy || store.animalSpawner?.animalPrefab is not { } kind || ZoneOf(sight, kind) is not { } zone || Nearest(sight, zone) is null)
+            if (!store.SceneObject.ActiveInHierarchy || store.animalSpawner?.animalPrefab is not { } kind)
             {
                 continue;
             }
 
             var stock = store.animalCount + sight.Assets.PlayerInventory.Resource_Count(kind);
-            var price = ShopPrice(sight, kind);
-            if (stock >= Plenty + sight.Assets.PlayerInventory.capacity_max)
+            if (stock >= Plenty + sight.Assets.PlayerInventory.capacity_max || ZoneOf(sight, kind) is not { } zone || !HasCatchable(sight, zone))
             {
                 continue;
             }
 
+            var price = ShopPrice(sight, kind);
             if (stock < bestStock || (stock == bestStock && price > bestPrice))
             {
                 (best, bestStock, bestPrice) = ((store, zone), stock, price);
@@ -61,7 +61,7 @@ public static class CatchChoice
         var distance = float.MaxValue;
         foreach (var child in zone.Transform.Children)
         {
-            if (child.SceneObject.GetComponent<Animal>() is not { IsLive: true } animal || animal.level > level || !IsLoose(animal))
+            if (Catchable(child, level) is not { } animal)
             {
                 continue;
             }
@@ -84,6 +84,24 @@ public static class CatchChoice
     public static bool IsCalmInRange(BotSight sight, Animal animal, float margin = 0f) =>
         animal.animalCondition_current == AnimalConditionEnum.normal && sight.CatchingRange?.GetComponent<SphereCollider>() is { } range
         && Vector3.Distance(animal.Transform.Position, range.Transform.Position) < range.Radius + (animal.GetComponent<SphereCollider>()?.Radius ?? 0f) + margin;
+
+    private static bool HasCatchable(BotSight sight, AnimalZone zone)
+    {
+        var level = sight.Assets.PlayerLevel.PlayerLevelValue;
+        foreach (var child in zone.Transform.Children)
+        {
+            if (Catchable(child, level) is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The animal on <paramref name="child"/> when the player's level allows it and it is not already flying off.</summary>
+    private static Animal? Catchable(Transform child, int level) =>
+        child.SceneObject.GetComponent<Animal>() is { IsLive: true } animal && animal.level <= level && IsLoose(animal) ? animal : null;
 
     private static bool IsLoose(Animal animal) =>
         animal.animalCondition_current is AnimalConditionEnum.normal or AnimalConditionEnum.escape or AnimalConditionEnum.catching;

@@ -1,3 +1,4 @@
+using Menagerie.Content.Doors;
 using Menagerie.Content.Shop;
 using Menagerie.Platform.Navigation;
 
@@ -36,7 +37,7 @@ public static class IslandNavigation
 
         grid.AddObstacle(KioskContent.Obstacle);
         grid.AddObstacle(MoneyPileContent.Obstacle);
-        foreach (var obstacle in IslandDecor.Obstacles)
+        foreach (var obstacle in IslandDecor.Obstacles.Concat(IslandDoorsContent.Obstacles))
         {
             grid.AddObstacle(obstacle);
         }

@@ -17,6 +17,17 @@ public static class Layers
     /// <summary>The level-up menu's preview stage: only its own camera draws it, and the main camera leaves it out.</summary>
     public const int Preview = 12;
 
-    /// <summary>Turns off the layer pairs that never need a contact, so a crowd of animals costs nothing per pair.</summary>
-    public static void SetCollisions(World world) => world.Physics().CollisionMatrix.Set(Animal, Animal, collide: false);
+    /// <summary>The layer of everything else: the spots, the stores, the ship.</summary>
+    public const int Default = 0;
+
+    /// <summary>
+    /// Turns off the layer pairs that never need a contact, so a crowd of animals costs nothing per pair, and the
+    /// spots lying on the island's soil are not tested against it every step: they wait for the player alone.
+    /// </summary>
+    public static void SetCollisions(World world)
+    {
+        var matrix = world.Physics().CollisionMatrix;
+        matrix.Set(Animal, Animal, collide: false);
+        matrix.Set(Ground, Default, collide: false);
+    }
 }

@@ -16,15 +16,30 @@ public sealed class Occluder : Component
     /// <summary>From 1 (as built) down to how see-through the fade makes it.</summary>
     public float Opacity { get; private set; } = 1f;
 
-    /// <summary>The box round all its parts, in the world.</summary>
+    private Bounds box;
+    private long boxVersion = -1;
+
+    /// <summary>The box round all its parts, in the world; worked out again only after a part has moved.</summary>
     public Bounds Bounds
     {
         get
         {
-            var box = parts.Count > 0 ? parts[0].Renderer.Bounds : new Bounds(Transform.Position, Vector3.Zero);
+            // Versions only grow, so their sum changes exactly when some part's pose may have.
+            var version = 0L;
             foreach (var (renderer, _, _) in parts)
             {
-                box = box.Encapsulate(renderer.Bounds);
+                version += renderer.Transform.Version;
+            }
+
+            if (version != boxVersion || parts.Count == 0)
+            {
+                box = parts.Count > 0 ? parts[0].Renderer.Bounds : new Bounds(Transform.Position, Vector3.Zero);
+                foreach (var (renderer, _, _) in parts)
+                {
+                    box = box.Encapsulate(renderer.Bounds);
+                }
+
+                boxVersion = version;
             }
 
             return box;

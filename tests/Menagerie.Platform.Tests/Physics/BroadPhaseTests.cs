@@ -14,6 +14,7 @@ public sealed class BroadPhaseTests
     [InlineData(4f, 64, 9)]
     [InlineData(1f, 1, 9)]
     [InlineData(50f, 8, 9)]
+    [InlineData(4f, 64, 100)]
     public void The_grid_finds_exactly_the_pairs_that_testing_every_pair_finds_once_each(float cellSize, int maxCellsPerBox, int everyNthListens)
     {
         var bounds = RandomBoxes(seed: 11, count: 600);
@@ -26,6 +27,21 @@ public sealed class BroadPhaseTests
         Assert.All(grid, p => Assert.True(p.First < p.Second));
         Assert.Equal(everyPair.Order(), grid.Order());
         Assert.NotEmpty(everyPair);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void Sweeping_the_listeners_finds_exactly_the_pairs_that_testing_every_pair_finds_once_each(int everyNthListens)
+    {
+        var bounds = RandomBoxes(seed: 12, count: 400);
+        var listens = Enumerable.Range(0, bounds.Length).Select(i => i % everyNthListens == 0).ToArray();
+
+        var swept = Pairs(new ListenerSweepBroadPhase(), bounds, listens);
+
+        Assert.Equal(swept.Count, swept.Distinct().Count());
+        Assert.All(swept, p => Assert.True(p.First < p.Second));
+        Assert.Equal(Pairs(new AllPairsBroadPhase(), bounds, listens).Order(), swept.Order());
     }
 
     [Fact]

@@ -35,6 +35,24 @@ public sealed class TriggerContactTests : IDisposable
         Assert.Empty(scene.StepAndTake());
     }
 
+    [Fact]
+    public void A_trigger_meets_what_it_overlaps_after_it_grows_or_its_parent_moves()
+    {
+        var holder = scene.World.CreateObject("holder");
+        var zone = scene.Box("zone", Vector3.Zero, trigger: true, parent: holder.Transform);
+        scene.Sphere("animal", new Vector3(3f, 0f, 0f));
+        Assert.Empty(scene.StepAndTake());
+
+        zone.GetComponent<BoxCollider>()!.Size = new Vector3(6f);
+        Assert.Equal(["zone enter animal", "animal enter zone"], scene.StepAndTake());
+
+        holder.Transform.Position = new Vector3(-20f, 0f, 0f);
+        Assert.Equal(["zone exit animal", "animal exit zone"], scene.StepAndTake());
+
+        zone.GetComponent<BoxCollider>()!.Center = new Vector3(21f, 0f, 0f);
+        Assert.Equal(["zone enter animal", "animal enter zone"], scene.StepAndTake());
+    }
+
     [Theory]
     [InlineData(0.01f, 0)]
     [InlineData(0.02f, 1)]

@@ -57,6 +57,19 @@ public sealed class OcclusionFadeTests : IDisposable
         Assert.Equal(0.9f, Material(between).Color.A, 4);
     }
 
+    [Fact]
+    public void A_prop_that_moves_onto_the_line_fades_and_one_that_moves_off_it_comes_back()
+    {
+        world.Run(60, Frame);
+
+        beside.Transform.Position = between.Transform.Position;
+        between.Transform.Position = new Vector3(8f, 1f, 0f);
+        world.Run(60, Frame);
+
+        Assert.Equal(0.3f, beside.Opacity, 2);
+        Assert.Equal(1f, between.Opacity);
+    }
+
     private static Material Material(Occluder prop) => prop.GetComponentInChildren<MeshRenderer>()!.Material!;
 
     private Occluder Prop(string name, Vector3 position)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Menagerie.Content.Doors;
 using Menagerie.Content.Shop;
 using Menagerie.Economy;
+using Menagerie.Platform.Navigation;
+using Menagerie.Platform.Physics;
 using Menagerie.Platform.Scenes;
 using Menagerie.Platform.Storage;
 using Menagerie.Progression;
@@ -109,6 +111,35 @@ public sealed class DoorLockContentTests : IDisposable
         Assert.Equal((shown, open), (gate.SceneObject.ActiveSelf, area.SceneObject.ActiveInHierarchy));
         Assert.Equal(RareIsletContent.RareExtraKey, area.extraKey);
         Assert.False(island.World.FindComponents<StoreArea_Rare>(includeInactive: true).Single().SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    [InlineData(0f)]
+    public void The_open_hedge_gate_tells_the_walkers_where_its_hedges_stand(float yaw)
+    {
+        game.PlayerLevel.PlayerLevelValue = 4;
+        var position = new Vector3(12f, 0f, 2f);
+        var door = DoorLockContent.Build(game.World, "Gate", DoorStyle.HedgeGate, position, yaw, CashAreaAt(position, extraKey: 9), showLevel: 2, lockLevel: 3);
+        game.World.Step(Frame);
+        var grid = new NavigationGrid(new GroundRect(new Vector2(0f, -10f), new Vector2(24f, 14f)), 0.5f, 0.35f);
+        grid.AddWalkableArea(new GroundRect(new Vector2(0f, -10f), new Vector2(24f, 14f)));
+        foreach (var obstacle in DoorLockContent.Obstacles(DoorStyle.HedgeGate, position, yaw))
+        {
+            grid.AddObstacle(obstacle);
+        }
+
+        var hedges = door.GetComponentsInChildren<BoxCollider>().Where(b => !b.IsTrigger && b.SceneObject.Name.StartsWith("Hedge", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, hedges.Count);
+        foreach (var hedge in hedges)
+        {
+            var middle = hedge.Transform.Position;
+            Assert.False(grid.IsWalkable(new Vector2(middle.X, middle.Z)), $"the hedge at {middle} is walkable");
+        }
+
+        Assert.True(grid.IsWalkable(new Vector2(position.X, position.Z)), "the gap between the hedges is shut");
+        Assert.Empty(DoorLockContent.Obstacles(DoorStyle.BoardwalkBarrier, position, yaw));
     }
 
     private static float TurnOf(Transform leaf) => AngleBetween(leaf.LocalRotation, Quaternion.Identity);

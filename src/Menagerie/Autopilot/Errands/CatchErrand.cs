@@ -26,7 +26,7 @@ public sealed class CatchErrand : Errand
 
         if (tripZone is null || backpack.Capacity_Count() == 0 || CatchChoice.Nearest(bot.Sight, tripZone) is null)
         {
-            tripZone = CatchChoice.Best(bot.Sight)?.Zone;
+            tripZone = bot.BestCatch?.Zone;
         }
 
         if (tripZone is null)

@@ -2,6 +2,7 @@ using Menagerie.Content.Animals;
 using Menagerie.Content.Screens;
 using Menagerie.Content.Sounds;
 using Menagerie.Platform.Animation;
+using Menagerie.Platform.Navigation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.Presentation;
@@ -21,6 +22,7 @@ public static class DoorLockContent
     public const float OpenSeconds = 0.9f;
     public const float Width = 3.2f;
     public const float HedgeLength = 1.4f;
+    public const float HedgeDepth = 1.1f;
     public const float PostHeight = 2.3f;
 
     /// <summary>How far the arbor over the hedge gate reaches along the lane.</summary>
@@ -79,6 +81,26 @@ public static class DoorLockContent
     }
 
     /// <summary>
+    /// Where the passage stays solid once open, on the ground: the hedge gate's two hedges (the barrier has nothing
+    /// in the way). Paths round them go through the gap instead of into the hedge.
+    /// </summary>
+    public static IEnumerable<NavObstacle> Obstacles(DoorStyle style, Vector3 position, float yawDegrees)
+    {
+        if (style != DoorStyle.HedgeGate)
+        {
+            yield break;
+        }
+
+        var turn = Rotations.FromEuler(0f, yawDegrees, 0f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var middle = position + Vector3.Transform(new Vector3(HedgeCentreX(side), 0f, 0f), turn);
+            var extent = Vector3.Abs(Vector3.Transform(new Vector3(HedgeLength, 0f, HedgeDepth), turn));
+            yield return new BoxObstacle(GroundRect.FromCenter(new Vector2(middle.X, middle.Z), new Vector2(extent.X, extent.Z)));
+        }
+    }
+
+    /// <summary>
     /// Two hedges with a gap for the lane, a wooden arbor over the gap (posts on both sides of the lane, beams across
     /// it and slats along it, leaves climbing over the top), and a picket gate hung on the arbor's near left post.
     /// The slats run along the lane, so the camera, which looks along the gate, still sees the arbor's ladder.
@@ -88,8 +110,8 @@ public static class DoorLockContent
         var model = new ModelBuilder(gateway);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = side * ((Width / 2f) + (HedgeLength / 2f) + 0.1f);
-            var hedge = model.Add(side < 0f ? "HedgeLeft" : "HedgeRight", MeshDescription.Box, Hedge, new Vector3(x, 0.65f, 0f), new Vector3(HedgeLength, 1.3f, 1.1f)).SceneObject;
+            var x = HedgeCentreX(side);
+            var hedge = model.Add(side < 0f ? "HedgeLeft" : "HedgeRight", MeshDescription.Box, Hedge, new Vector3(x, 0.65f, 0f), new Vector3(HedgeLength, 1.3f, HedgeDepth)).SceneObject;
             hedge.AddComponent(new BoxCollider());
             model.Add(side < 0f ? "TopLeft" : "TopRight", MeshDescription.Sphere(10, 5), HedgeLight, new Vector3(x, 1.3f, 0f), new Vector3(HedgeLength + 0.1f, 0.55f, 1.2f));
         }
@@ -112,6 +134,8 @@ public static class DoorLockContent
         model.Add("Latch", MeshDescription.Box, Metal, new Vector3(LeafWidth - 0.12f, 0.8f, -0.16f), new Vector3(0.22f, 0.08f, 0.06f), parent: leaf);
         return leaf;
     }
+
+    private static float HedgeCentreX(float side) => side * ((Width / 2f) + (HedgeLength / 2f) + 0.1f);
 
     /// <summary>The arbor over the gap; it fades while the keeper walks under it.</summary>
     private static void BuildArbor(SceneObject gateway)

@@ -1,5 +1,6 @@
 using Menagerie.Content.Animals;
 using Menagerie.Content.Shop;
+using Menagerie.Platform.Navigation;
 using Menagerie.Progression;
 
 namespace Menagerie.Content.Doors;
@@ -20,16 +21,25 @@ public static class IslandDoorsContent
     /// <summary>The boardwalk runs south from the shore; its barrier faces the player coming down it.</summary>
     private const float FacingNorth = 180f;
 
-    public static IReadOnlyList<DoorLock> Build(World world, IReadOnlyList<CashArea> areas, CashArea rareArea) =>
+    // A door without a kind stands before the rare lagoon's cash area.
+    private static readonly Placement[] Doors =
     [
-        DoorLockContent.Build(world, "TurtleBarrier", DoorStyle.BoardwalkBarrier, IslandSpots.WestBarrier, FacingEast, AreaOf(areas, AnimalKinds.Turtle), showLevel: 1, lockLevel: 2),
-        DoorLockContent.Build(world, "OctopusHedgeGate", DoorStyle.HedgeGate, IslandSpots.HedgeGate, FacingWest, AreaOf(areas, AnimalKinds.Octopus), showLevel: 2, lockLevel: 3),
-        DoorLockContent.Build(world, "BoardwalkGate", DoorStyle.BoardwalkBarrier, IslandSpots.BoardwalkGate, FacingNorth, rareArea.SceneObject, showLevel: 3, lockLevel: 4),
+        new("TurtleBarrier", DoorStyle.BoardwalkBarrier, IslandSpots.WestBarrier, FacingEast, AnimalKinds.Turtle, ShowLevel: 1, LockLevel: 2),
+        new("OctopusHedgeGate", DoorStyle.HedgeGate, IslandSpots.HedgeGate, FacingWest, AnimalKinds.Octopus, ShowLevel: 2, LockLevel: 3),
+        new("BoardwalkGate", DoorStyle.BoardwalkBarrier, IslandSpots.BoardwalkGate, FacingNorth, null, ShowLevel: 3, LockLevel: 4),
     ];
+
+    /// <summary>What of the doors stands in the way on the ground, open or not.</summary>
+    public static IEnumerable<NavObstacle> Obstacles => Doors.SelectMany(d => DoorLockContent.Obstacles(d.Style, d.Position, d.Facing));
+
+    public static IReadOnlyList<DoorLock> Build(World world, IReadOnlyList<CashArea> areas, CashArea rareArea) =>
+        [.. Doors.Select(d => DoorLockContent.Build(world, d.Name, d.Style, d.Position, d.Facing, d.Kind is { } kind ? AreaOf(areas, kind) : rareArea.SceneObject, d.ShowLevel, d.LockLevel))];
 
     private static SceneObject AreaOf(IReadOnlyList<CashArea> areas, AnimalKind kind)
     {
         var key = ShopLayout.Stores.Single(s => s.Kind == kind).ExtraKey;
         return areas.Single(a => a.extraKey == key).SceneObject;
     }
+
+    private sealed record Placement(string Name, DoorStyle Style, Vector3 Position, float Facing, AnimalKind? Kind, int ShowLevel, int LockLevel);
 }
