@@ -8,9 +8,10 @@ namespace Menagerie.Playthrough.Tests;
 
 /// <summary>
 /// What must hold in every frame of play, and from one start of the game to the next: no negative cash; a backpack
-/// within its capacity (one over while the last catch of a full backpack lands); every store's saved count matching
-/// the animals it shows; customers within the source's limits; no saved progress going back; every caught animal and
-/// every earned coin still somewhere; and a level whose number of objects stays bounded.
+/// within its capacity (one over while the last catch of a full backpack lands); every store's and the lagoon's saved
+/// count matching the animals it shows; customers within the source's limits and one visitor at a time; no saved
+/// progress going back; every caught animal and every earned coin still somewhere; and a level whose number of
+/// objects stays bounded.
 /// </summary>
 internal sealed class PlayInvariants(SavedProgress progress)
 {
@@ -22,6 +23,7 @@ internal sealed class PlayInvariants(SavedProgress progress)
     private int money = -1;
     private int caughtThisFrame;
     private int paidBefore;
+    private int tipsBefore;
     private bool menuWasOpen;
     private int frame;
     private CustomerSpawner? source;
@@ -47,6 +49,7 @@ internal sealed class PlayInvariants(SavedProgress progress)
         animals = progress.Animals(save);
         money = progress.Money(save);
         paidBefore = save.GetInt("LifeTimeCashIn", 0);
+        tipsBefore = save.GetInt(TipsOnGround.Key, 0);
     }
 
     public void Check(HeadlessPlay play)
@@ -67,6 +70,11 @@ internal sealed class PlayInvariants(SavedProgress progress)
             Assert.True(store.animalCount == store.animals.Count, $"{store.Name} saves {store.animalCount} and shows {store.animals.Count} {when}");
         }
 
+        if (sight.RareStore is { SceneObject.ActiveInHierarchy: true } lagoon)
+        {
+            Assert.True(lagoon.animalCount == lagoon.animals.Count, $"the lagoon saves {lagoon.animalCount} and shows {lagoon.animals.Count} {when}");
+        }
+
         CheckCustomers(when);
         CheckTotals(play, when);
         var now = progress.Read(save);
@@ -75,6 +83,8 @@ internal sealed class PlayInvariants(SavedProgress progress)
         if (++frame % SlowCheckFrames == 0)
         {
             MostObjects = Math.Max(MostObjects, play.World.FindComponents<Component>(includeInactive: true).Count());
+            var visitors = play.World.FindComponents<Visitor>().Count();
+            Assert.True(visitors <= 1, $"{visitors} visitors at once {when}");
             var walking = play.World.FindComponents<Customer>().Count();
             Assert.True(source is null || walking == source.customersCount, $"{walking} customers walk, the source counts {source?.customersCount} {when}");
         }
@@ -92,7 +102,8 @@ internal sealed class PlayInvariants(SavedProgress progress)
         Assert.True(source.customersCount >= 0, $"{source.customersCount} customers {when}");
     }
 
-    // A catch is the only way an animal comes into the game; a payment or the tutorial's top-up the only ways money does.
+    // A catch is the only way an animal comes into the game; a payment, a visitor's tip or the tutorial's top-up the
+    // only ways money does.
     private void CheckTotals(HeadlessPlay play, string when)
     {
         var save = play.World.Store;
@@ -103,10 +114,11 @@ internal sealed class PlayInvariants(SavedProgress progress)
 
         var nowMoney = progress.Money(save);
         var paid = save.GetInt("LifeTimeCashIn", 0);
+        var tips = save.GetInt(TipsOnGround.Key, 0);
         var menuOpen = play.Bot.Sight.UpgradeMenu is { IsActive: true };
         Assert.True(nowMoney >= money, $"money went from {money} to {nowMoney} {when}");
-        Assert.True(nowMoney == money || paid > paidBefore || (menuOpen && !menuWasOpen), $"money went from {money} to {nowMoney} with nothing paid {when}");
-        (money, paidBefore, menuWasOpen) = (nowMoney, paid, menuOpen);
+        Assert.True(nowMoney == money || paid > paidBefore || tips > tipsBefore || (menuOpen && !menuWasOpen), $"money went from {money} to {nowMoney} with nothing paid {when}");
+        (money, paidBefore, tipsBefore, menuWasOpen) = (nowMoney, paid, tips, menuOpen);
     }
 
     private void CountCatch(Animal animal, int change) => caughtThisFrame += Math.Max(0, change);

@@ -33,11 +33,11 @@ internal sealed class SavedProgress
         [
             "playerLevel", "PlayerSpeed", "PlayerCapacity", "LifeTimeCashIn", "LifeTimeCustomerCreate", "CustomerCreateEnable",
             "tutorial_catchFishOne", "tutorial_DropfishOne", "tutorialUpgareEnable", "tutorialUpgareDone", "tutorialCashArea2_done",
-            .. areas.Select(a => a.DoneKey), .. steps,
+            .. areas.Select(a => a.DoneKey), .. steps, .. RareKeys(sight),
         ];
         prices = [.. areas.Select(a => (a.CostKey, a.costAmount_total))];
         kinds = [.. AnimalKinds.All.Select(k => k.animalType)];
-        storeKeys = [.. sight.Stores.SelectMany(s => new[] { s.saveKey, s.saleKey })];
+        storeKeys = [.. sight.Stores.SelectMany(s => new[] { s.saveKey, s.saleKey }), .. RareKeys(sight)];
         var assets = GameAssets.Of(world);
         stats = [(assets.Speed, "PlayerSpeed"), (assets.Capacity, "PlayerCapacity")];
     }
@@ -65,15 +65,18 @@ internal sealed class SavedProgress
         }
     }
 
-    /// <summary>Animals caught and not gone: in the backpack, in a store, in a customer's hands, or paid for.</summary>
+    /// <summary>Animals caught and not gone: in the backpack, in a store or the lagoon, in a customer's hands, or paid for.</summary>
     public int Animals(IKeyValueStore save) =>
         kinds.Sum(k => save.GetInt(k, 0)) + storeKeys.Sum(k => save.GetInt(k, 0)) + save.GetInt("LifeTimeCashIn", 0);
 
-    /// <summary>Money earned: cash, the pile, what the cash areas and the upgrades have taken.</summary>
+    /// <summary>Money earned: cash, the pile, the tips lying on the ground, what the cash areas and the upgrades have taken.</summary>
     public int Money(IKeyValueStore save)
     {
         var areas = prices.Sum(p => p.Total - save.GetInt(p.Key, p.Total));
         var upgrades = stats.Sum(s => Enumerable.Range(2, Math.Max(0, save.GetInt(s.Key, 1) - 1)).Sum(level => s.Stat.statList[level - 1].cost));
-        return save.GetInt("PlayerMoney", ShopLayout.StartCash) + save.GetInt(MoneyStackHelper.ValueKey, 0) + areas + upgrades;
+        return save.GetInt("PlayerMoney", ShopLayout.StartCash) + save.GetInt(MoneyStackHelper.ValueKey, 0) + save.GetInt(TipsOnGround.Key, 0) + areas + upgrades;
     }
+
+    /// <summary>The lagoon's count of the rare animals it keeps for good, which only grows.</summary>
+    private static string[] RareKeys(BotSight sight) => sight.RareStore is { } lagoon ? [lagoon.saveCountKey] : [];
 }

@@ -2,7 +2,10 @@ using ScottPlot;
 
 namespace Menagerie.Balance;
 
-/// <summary>Cash over time, one line per game, with a marker where a cash area opened, an upgrade was bought or a tutorial step ended.</summary>
+/// <summary>
+/// Cash over time, one line per game, with a marker where a cash area opened, an upgrade was bought, a tutorial step
+/// ended, or the ship, the lagoon or a tip came first.
+/// </summary>
 public static class BalanceChart
 {
     public static void Save(IReadOnlyList<RunRecord> runs, string path)
@@ -21,11 +24,13 @@ public static class BalanceChart
             AddMarkers(plot, run, MilestoneKind.Unlock, MarkerShape.FilledTriangleUp, 11, color);
             AddMarkers(plot, run, MilestoneKind.Upgrade, MarkerShape.FilledCircle, 7, color);
             AddMarkers(plot, run, MilestoneKind.Tutorial, MarkerShape.FilledSquare, 5, color);
+            AddMarkers(plot, run, MilestoneKind.FirstTime, MarkerShape.FilledDiamond, 10, color);
         }
 
         AddKey(plot, "cash area opened", MarkerShape.FilledTriangleUp);
         AddKey(plot, "upgrade bought", MarkerShape.FilledCircle);
         AddKey(plot, "tutorial step done", MarkerShape.FilledSquare);
+        AddKey(plot, "first ride, rare animal, tip", MarkerShape.FilledDiamond);
         plot.Title("Level_1: cash over time, per seed");
         plot.XLabel("minutes of play");
         plot.YLabel("cash");

@@ -13,7 +13,7 @@ public static class BalanceReport
         var text = new StringBuilder();
         Line(text, "# Balance of Level_1");
         Line(text);
-        Line(text, $"The autopilot played {runs.Count} new games headless (seeds {string.Join(", ", runs.Select(r => r.Seed))}), each until the level was done or {Minutes(limitSeconds)} of game time had passed. Times are game time from the start of a new save. `docs/balance.png` shows the cash of each game over time with its milestones. Made with `dotnet run -c Release --project tools/Menagerie.Balance`.");
+        Line(text, $"The autopilot played {runs.Count} new games headless (seeds {string.Join(", ", runs.Select(r => r.Seed))}), each until the level was done (every cash area paid) and the ship, a rare animal in the lagoon and a visitor's tip had each come once, or {Minutes(limitSeconds)} of game time had passed. Times are game time from the start of a new save. `docs/balance.png` shows the cash of each game over time with its milestones. Made with `dotnet run -c Release --project tools/Menagerie.Balance`.");
         Line(text);
         WriteTargets(text, runs);
         WriteMilestones(text, runs);

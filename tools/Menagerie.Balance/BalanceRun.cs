@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Menagerie.Autopilot;
 using Menagerie.Content.Shop;
+using Menagerie.Economy;
 using Menagerie.Platform.Storage;
 using Menagerie.Progression;
 using Menagerie.Tutorial;
@@ -13,6 +14,9 @@ public static class BalanceRun
     public const string FirstSale = "First sale";
     public const string TutorialEnd = "Tutorial done";
     public const string LevelEnd = "Level done";
+    public const string FirstRide = "First ship ride";
+    public const string FirstRare = "First rare animal in the lagoon";
+    public const string FirstTip = "First tip picked up";
 
     public static RunRecord Play(int seed, double limitSeconds)
     {
@@ -23,7 +27,7 @@ public static class BalanceRun
         play.Step();
         play.Bot.Sight.Refresh();
         var watch = new Watch(play, record);
-        while (play.Seconds < limitSeconds && !watch.LevelDone)
+        while (play.Seconds < limitSeconds && !watch.AllSeen)
         {
             play.Step();
             watch.Look(play.Seconds);
@@ -47,9 +51,13 @@ public static class BalanceRun
         private readonly Dictionary<string, int> statLevels = [];
         private int cash = ShopLayout.StartCash;
         private int paid;
+        private int tipsOnGround;
         private double nextSample;
 
         public bool LevelDone { get; private set; }
+
+        /// <summary>The level is done and the ship, the lagoon and its visitors' tips have each been had once.</summary>
+        public bool AllSeen => LevelDone && seen.Contains(FirstRide) && seen.Contains(FirstRare) && seen.Contains(FirstTip);
 
         public void Look(double now)
         {
@@ -69,6 +77,7 @@ public static class BalanceRun
             LookAtAreas(now);
             LookAtStats(now);
             LookAtTutorial(now);
+            LookAtFirstTimes(now);
             if (now >= nextSample)
             {
                 record.Cash.Add((now, cashNow));
@@ -123,6 +132,24 @@ public static class BalanceRun
             }
         }
 
+        private void LookAtFirstTimes(double now)
+        {
+            var sight = play.Bot.Sight;
+            var tips = TipsOnGround.Value(play.World);
+            FirstTime(now, FirstRide, sight.IsRiding);
+            FirstTime(now, FirstRare, sight.RareStore is { animalCount: > 0 });
+            FirstTime(now, FirstTip, tips < tipsOnGround);
+            tipsOnGround = tips;
+        }
+
+        private void FirstTime(double now, string name, bool happened)
+        {
+            if (happened && seen.Add(name))
+            {
+                Mark(now, MilestoneKind.FirstTime, name);
+            }
+        }
+
         private void Mark(double now, MilestoneKind kind, string name)
         {
             record.Milestones.Add(new Milestone(now, kind, name));
@@ -130,6 +157,7 @@ public static class BalanceRun
         }
 
         private static string AreaName(CashArea area) =>
-            area.Store?.animalSpawner?.animalPrefab?.animalType is { } kind ? $"{kind} store" : $"Cash area {area.extraKey}";
+            area.extraKey == RareIsletContent.RareExtraKey ? "Rare lagoon"
+            : area.Store?.animalSpawner?.animalPrefab?.animalType is { } kind ? $"{kind} store" : $"Cash area {area.extraKey}";
     }
 }

@@ -8,6 +8,9 @@ public enum MilestoneKind
     Upgrade,
     Tutorial,
     LevelEnd,
+
+    /// <summary>The first ride in the ship, the first rare animal in the lagoon, the first tip picked up.</summary>
+    FirstTime,
 }
 
 /// <summary>A moment of a run: when it came, what kind it is and what it is called in the report.</summary>

@@ -1,6 +1,4 @@
-using Menagerie.Animals;
 using Menagerie.Autopilot.Errands;
-using Menagerie.Economy;
 using Menagerie.Platform.Input;
 
 namespace Menagerie.Autopilot;
@@ -19,7 +17,7 @@ public sealed class AutopilotBot : IInputSource
     private readonly Errand[] errands;
     private Errand? current;
     private double pauseUntil;
-    private (StoreArea Store, AnimalZone Zone)? best;
+    private CatchTrip? best;
     private long bestFrame = -1;
 
     public AutopilotBot(World world, int seed)
@@ -38,8 +36,10 @@ public sealed class AutopilotBot : IInputSource
             new PayErrand(),
             new UpgradeSpotErrand(),
             new DropErrand(),
+            new RareDropErrand(),
             new ServeErrand(),
             new CollectErrand(),
+            new TipErrand(),
             new ShipErrand(),
             new CatchErrand(),
             new TutorialArrowErrand(),
@@ -65,11 +65,14 @@ public sealed class AutopilotBot : IInputSource
     /// <summary>The errand acting now, none while the bot stands idle.</summary>
     public Errand? Current => current;
 
-    /// <summary>Whether some open store's kind can be caught now, and the trip out has not gone on too long.</summary>
-    public bool CanCatch => !Trip.IsLong && BestCatch is not null;
+    /// <summary>
+    /// Whether some kind is worth catching now and the trip out has not gone on too long; while rare animals ride in
+    /// the backpack, only more rare ones are, so they reach the lagoon without a detour.
+    /// </summary>
+    public bool CanCatch => !Trip.IsLong && BestCatch is { } trip && (trip.IsRare || !RareDropErrand.HoldsRare(this));
 
-    /// <summary>The open store whose kind is worth a trip now (<see cref="CatchChoice.Best"/>), worked out once a frame.</summary>
-    public (StoreArea Store, AnimalZone Zone)? BestCatch
+    /// <summary>The kind worth a trip now (<see cref="CatchChoice.Best"/>), worked out once a frame.</summary>
+    public CatchTrip? BestCatch
     {
         get
         {

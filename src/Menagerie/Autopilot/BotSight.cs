@@ -17,10 +17,15 @@ namespace Menagerie.Autopilot;
 /// </summary>
 public sealed class BotSight(World world)
 {
+    /// <summary>How often the coins on the ground are looked for again: new ones drop every half minute or so.</summary>
+    private const float TipLookSeconds = 1f;
+
     private readonly List<StoreArea> stores = [];
     private readonly List<CashArea> cashAreas = [];
     private readonly List<AnimalZone> zones = [];
     private readonly List<UpgradePack> packs = [];
+    private readonly List<TipMoney> tips = [];
+    private double tipsSeenUntil;
 
     public World World => world;
 
@@ -53,6 +58,9 @@ public sealed class BotSight(World world)
     public MoneyStackHelper? Pile { get; private set; }
 
     public CustomerSpawner? CustomerSource { get; private set; }
+
+    /// <summary>The rare lagoon, shown once its cash area is paid.</summary>
+    public StoreArea_Rare? RareStore { get; private set; }
 
     /// <summary>Customers on the island who have not paid yet: walking to a store, watching, or on their way to pay.</summary>
     public int CustomersToPay =>
@@ -95,6 +103,7 @@ public sealed class BotSight(World world)
         Cashier = Find<Cashier>();
         Pile = Find<MoneyStackHelper>();
         CustomerSource = Find<CustomerSpawner>();
+        RareStore = Find<StoreArea_Rare>();
         UpgradeSpot = Find<UpgradeArea>();
         UpgradeMenu = Find<UpgradeMenu>();
         LevelUpCard = Find<LevelUpMenu>();
@@ -105,6 +114,23 @@ public sealed class BotSight(World world)
         Joystick = Find<InputManager>();
         return true;
     }
+
+    /// <summary>The nearest tip coin still lying on the ground to be picked up, if any.</summary>
+    public TipMoney? NearestTip()
+    {
+        var now = world.Time.GameTime;
+        if (now >= tipsSeenUntil)
+        {
+            tips.Clear();
+            tips.AddRange(world.FindComponents<TipMoney>());
+            tipsSeenUntil = now + TipLookSeconds;
+        }
+
+        return tips.Where(IsLying).MinBy(t => Vector3.DistanceSquared(t.Transform.Position, PlayerPosition));
+    }
+
+    /// <summary>Whether the coin lies there still, not yet picked up.</summary>
+    public static bool IsLying(TipMoney tip) => tip.IsLive && tip.GetComponent<Collider>() is { Enabled: true };
 
     /// <summary>Whether some screen holds the player still, so steering would do nothing.</summary>
     public bool IsHeld => PlayerHold.Of(world).IsHeld;

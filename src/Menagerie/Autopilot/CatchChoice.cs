@@ -1,48 +1,62 @@
 using Menagerie.Animals;
-using Menagerie.Economy;
 
 namespace Menagerie.Autopilot;
 
 /// <summary>
 /// Which animals the bot goes out for: a kind the player may catch whose store is open and running low, the store
 /// with the fewest animals first (customers wait at every store), the dearer kind on a tie; and, of that kind, the
-/// nearest animal. A store with plenty for the customers on their way needs no more for now.
+/// nearest animal. A store with plenty for the customers on their way needs no more for now. The rare lagoon, once
+/// open, wants a couple of each rare kind the player can catch: they stay for good and draw the visitors.
 /// </summary>
 public static class CatchChoice
 {
     /// <summary>A store holding this many animals more than a backpack holds waits for its customers before the next trip.</summary>
     public const int Plenty = 8;
 
+    /// <summary>How many of each rare kind the bot brings to the lagoon.</summary>
+    public const int RareWanted = 2;
+
     /// <summary>Squared metres added to a calm animal's distance, so that any other is nearer.</summary>
     private const float CalmPenalty = 1e6f;
 
-    /// <summary>The open store whose kind is worth a trip now, with its zone, or none when nothing can be caught.</summary>
-    public static (StoreArea Store, AnimalZone Zone)? Best(BotSight sight)
+    /// <summary>The kind worth a trip now, with its zone and how many the place it goes to holds, or none when nothing can be caught.</summary>
+    public static CatchTrip? Best(BotSight sight)
     {
-        (StoreArea Store, AnimalZone Zone)? best = null;
-        var bestStock = int.MaxValue;
+        CatchTrip? best = null;
         var bestPrice = -1;
-        foreach (var store in sight.Stores)
+        foreach (var (kind, stock, wanted, isRare) in Wants(sight))
         {
-            if (!store.SceneObject.ActiveInHierarchy || store.animalSpawner?.animalPrefab is not { } kind)
-            {
-                continue;
-            }
-
-            var stock = store.animalCount + sight.Assets.PlayerInventory.Resource_Count(kind);
-            if (stock >= Plenty + sight.Assets.PlayerInventory.capacity_max || ZoneOf(sight, kind) is not { } zone || !HasCatchable(sight, zone))
-            {
-                continue;
-            }
-
             var price = ShopPrice(sight, kind);
-            if (stock < bestStock || (stock == bestStock && price > bestPrice))
+            if (stock >= wanted || (best is { } sofar && (stock > sofar.Stock || (stock == sofar.Stock && price <= bestPrice))) || ZoneOf(sight, kind) is not { } zone || !HasCatchable(sight, zone))
             {
-                (best, bestStock, bestPrice) = ((store, zone), stock, price);
+                continue;
             }
+
+            (best, bestPrice) = (new CatchTrip(zone, stock, isRare), price);
         }
 
         return best;
+    }
+
+    /// <summary>Each open store's kind and the lagoon's rare kinds, with what is there already (the backpack's too) and how many are wanted.</summary>
+    private static IEnumerable<(Animal Kind, int Stock, int Wanted, bool IsRare)> Wants(BotSight sight)
+    {
+        var backpack = sight.Assets.PlayerInventory;
+        foreach (var store in sight.Stores)
+        {
+            if (store.SceneObject.ActiveInHierarchy && store.animalSpawner?.animalPrefab is { } kind)
+            {
+                yield return (kind, store.animalCount + backpack.Resource_Count(kind), Plenty + backpack.capacity_max, false);
+            }
+        }
+
+        if (sight.RareStore is { SceneObject.ActiveInHierarchy: true } lagoon)
+        {
+            foreach (var kind in lagoon.animalPrefs)
+            {
+                yield return (kind, lagoon.animals.Count(a => a.animalType == kind.animalType) + backpack.Resource_Count(kind), RareWanted, true);
+            }
+        }
     }
 
     /// <summary>The zone whose animals are of <paramref name="kind"/>.</summary>
@@ -108,3 +122,6 @@ public static class CatchChoice
 
     private static int ShopPrice(BotSight sight, Animal kind) => Content.Shop.ShopPrices.Of(sight.World).GetPrice(kind);
 }
+
+/// <summary>A trip for one kind: the zone it swims in, how many the place it goes to holds with the backpack's, and whether that place is the lagoon.</summary>
+public readonly record struct CatchTrip(AnimalZone Zone, int Stock, bool IsRare);

@@ -5,7 +5,8 @@ namespace Menagerie.Autopilot.Errands;
 /// <summary>
 /// Flies out for one kind of animal while the backpack has room, keeping the animal being caught in range and
 /// otherwise making for the nearest one of the kind. The kind is chosen when a trip begins and kept until it ends.
-/// An animal that stays calm in range is left until the range has let it out and can take it in afresh.
+/// An animal that stays calm in range is left until the range has let it out and can take it in afresh. A trip that
+/// carries rare animals ends once the lagoon has what it wants of them.
 /// </summary>
 public sealed class CatchErrand : Errand
 {
@@ -18,7 +19,7 @@ public sealed class CatchErrand : Errand
     public override bool Act(AutopilotBot bot)
     {
         var backpack = bot.Sight.Assets.PlayerInventory;
-        if (!backpack.Capacity_Available() || bot.Trip.IsLong)
+        if (!backpack.Capacity_Available() || bot.Trip.IsLong || (RareDropErrand.HoldsRare(bot) && !bot.CanCatch))
         {
             tripZone = null;
             return false;

@@ -55,5 +55,5 @@ public sealed class ServeErrand : Errand
         bot.Current is CatchErrand && Vector3.Distance(bot.Sight.BodyPosition, cashier.Transform.Position) > TurnBackReach;
 
     // A store with nothing left wants its next trip now, before the other stores sell out too.
-    private static bool IsSoldOut(AutopilotBot bot) => bot.BestCatch is { Store.animalCount: 0 };
+    private static bool IsSoldOut(AutopilotBot bot) => bot.BestCatch is { Stock: 0 };
 }

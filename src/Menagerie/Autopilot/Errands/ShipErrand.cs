@@ -47,7 +47,8 @@ public sealed class ShipErrand : Errand
         if (!decided)
         {
             decided = true;
-            rideThisTrip = bot.Sight.Assets.PlayerLevel.PlayerLevelValue >= ship.lockLevel && bot.Random.Value() < RideShare;
+            // The ship parks on the west shore, the lagoon lies south-east: rare animals are fetched on foot.
+            rideThisTrip = bot.Sight.Assets.PlayerLevel.PlayerLevelValue >= ship.lockLevel && bot.Random.Value() < RideShare && bot.BestCatch is not { IsRare: true };
         }
 
         // The hop out to the deck is still in the air: the deck must not be taken for a new boarding.
