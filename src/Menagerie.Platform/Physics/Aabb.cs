@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Menagerie.Platform.Physics;
 
@@ -8,8 +9,8 @@ public readonly record struct Aabb(Vector3 Min, Vector3 Max)
     public static Aabb FromCenter(Vector3 center, Vector3 halfExtents) => new(center - halfExtents, center + halfExtents);
 
     /// <summary>True when the boxes share any point, touching faces included.</summary>
+    /// <remarks>The broad phases ask this for every pair they look at: the three axes are compared at once.</remarks>
     public bool Overlaps(in Aabb other) =>
-        Min.X <= other.Max.X && other.Min.X <= Max.X
-        && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y
-        && Min.Z <= other.Max.Z && other.Min.Z <= Max.Z;
+        Vector128.LessThanOrEqualAll(Min.AsVector128(), other.Max.AsVector128())
+        && Vector128.LessThanOrEqualAll(other.Min.AsVector128(), Max.AsVector128());
 }

@@ -72,11 +72,17 @@ internal static class RigidbodyMotion
     {
         var pushed = false;
         var partShape = part.WorldShape;
-        for (var i = 0; i < snapshot.Count; i++)
+        var partBounds = partShape.Bounds;
+        var bounds = snapshot.Bounds;
+        for (var i = 0; i < bounds.Length; i++)
         {
+            if (!partBounds.Overlaps(bounds[i]))
+            {
+                continue;
+            }
+
             var obstacle = snapshot.Collider(i);
-            if (!partShape.Bounds.Overlaps(snapshot.Bounds[i]) || !Blocks(obstacle, part, matrix)
-                || !ShapeContact.TryGetContact(partShape, snapshot.Shape(i), out var contact))
+            if (!Blocks(obstacle, part, matrix) || !ShapeContact.TryGetContact(partShape, snapshot.Shape(i), out var contact))
             {
                 continue;
             }
@@ -84,6 +90,7 @@ internal static class RigidbodyMotion
             Separate(body, contact);
 
             partShape = part.WorldShape;
+            partBounds = partShape.Bounds;
             pushed = true;
         }
 

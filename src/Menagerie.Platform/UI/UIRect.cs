@@ -174,7 +174,7 @@ public sealed class UIRect : Component
         }
 
         field = value;
-        UI.InvalidateLayout();
+        UI.InvalidateLayout(Canvas);
         WriteLocalPosition();
     }
 

@@ -24,6 +24,7 @@ public sealed class UISystem : IWorldSystem
     private int layoutVersion;
     private bool layoutChanged = true;
     private long laidOutStructure = -1;
+    private readonly HashSet<Canvas> changedCanvases = [];
 
     public UISystem(World world)
     {
@@ -47,7 +48,7 @@ public sealed class UISystem : IWorldSystem
     /// <summary>Grows with every change a layout depends on, so an element can keep its size until then.</summary>
     internal long LayoutStamp => layoutVersion + StructureStamp;
 
-    private bool IsLaidOut => !layoutChanged && laidOutStructure == StructureStamp;
+    private bool IsLaidOut => !layoutChanged && changedCanvases.Count == 0 && laidOutStructure == StructureStamp;
 
     public bool IsPointerOverUI() => IsPointerOverUI(world.Input().PointerScreenPoint);
 
@@ -78,13 +79,19 @@ public sealed class UISystem : IWorldSystem
             return;
         }
 
+        // An element that moved inside one canvas leaves the others as they were.
+        var onlySome = !layoutChanged && laidOutStructure == StructureStamp;
         foreach (var canvas in Canvases)
         {
-            LayOut(canvas.Transform);
+            if (!onlySome || changedCanvases.Contains(canvas))
+            {
+                LayOut(canvas.Transform);
+            }
         }
 
         world.Counters.LayoutPasses++;
         layoutChanged = false;
+        changedCanvases.Clear();
         laidOutStructure = StructureStamp;
     }
 
@@ -96,10 +103,23 @@ public sealed class UISystem : IWorldSystem
 
     void IWorldSystem.OnLateUpdate(float deltaSeconds) => Layout();
 
-    /// <summary>A rectangle or layout setting changed: the next layout runs.</summary>
+    /// <summary>A rectangle or layout setting changed: the next layout runs, over every canvas.</summary>
     internal void InvalidateLayout()
     {
         layoutChanged = true;
+        layoutVersion++;
+    }
+
+    /// <summary>An element of <paramref name="canvas"/> changed: the next layout runs over that canvas (every one, for an element outside any).</summary>
+    internal void InvalidateLayout(Canvas? canvas)
+    {
+        if (canvas is null)
+        {
+            InvalidateLayout();
+            return;
+        }
+
+        changedCanvases.Add(canvas);
         layoutVersion++;
     }
 

@@ -37,6 +37,26 @@ public sealed class LayoutOnChangeTests : IDisposable
         Assert.Equal(1, Passes - before);
     }
 
+    [Fact]
+    public void A_change_in_each_of_two_canvases_lays_out_both_and_their_children_follow()
+    {
+        // In each canvas a 50-wide square sits in the top-right corner of a panel; the panels then grow by 400.
+        var lower = ui.Canvas(sortOrder: 0);
+        var upper = ui.Canvas(sortOrder: 1);
+        var left = ui.Element(lower.SceneObject, "left", new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        var right = ui.Element(upper.SceneObject, "right", new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        var inLeft = ui.Image(left.SceneObject, "in left", Vector2.One, new Vector2(-25f, -25f), new Vector2(50f, 50f));
+        var inRight = ui.Image(right.SceneObject, "in right", Vector2.One, new Vector2(-25f, -25f), new Vector2(50f, 50f));
+        ui.World.Step(0.02f);
+
+        left.SizeDelta = new Vector2(500f, 500f);
+        ui.World.Step(0.02f);
+        right.SizeDelta = new Vector2(500f, 500f);
+
+        Assert.Same(inLeft, ui.World.UI().Raycast(new Vector2(480f + 225f, 540f + 225f)));
+        Assert.Same(inRight, ui.World.UI().Raycast(new Vector2(1440f + 225f, 540f + 225f)));
+    }
+
     public static TheoryData<string> Changes => ["size", "anchor", "spacing", "shown sibling", "hidden sibling", "new parent", "screen"];
 
     [Theory]
