@@ -64,6 +64,9 @@ public sealed class StoreArea_Rare : Component
 
     public AnimalSpawner AnimalSpawner_script => animalSpawner!;
 
+    /// <summary>Whether the backpack holds any of the showcase's kinds.</summary>
+    public bool BackpackHoldsRare => animalPrefs.Exists(k => PlayerInventory.instance.Resource_Available(k, 1));
+
     private string LockLevelText => lockLevel.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Records one more animal of <paramref name="newKey"/>'s kind in the showcase.</summary>
@@ -150,11 +153,7 @@ public sealed class StoreArea_Rare : Component
     private Animal? KindOf(string animalType) => animalPrefs.Find(k => k.animalType == animalType);
 
     // The marker answers whether any of the showcase's kinds is in the backpack, not only the one just checked.
-    private void ShowMarker()
-    {
-        var backpack = PlayerInventory.instance;
-        particleObject?.SetActive(animalPrefs.Exists(k => backpack.Resource_Available(k, 1)));
-    }
+    private void ShowMarker() => particleObject?.SetActive(BackpackHoldsRare);
 
     private IEnumerator ThrowAnimals()
     {

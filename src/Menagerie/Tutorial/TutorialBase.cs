@@ -58,6 +58,17 @@ public abstract class TutorialBase : Component
 
     protected void HideArrow() => arrowRenderer?.HideArrow();
 
+    /// <summary>Hides the arrow and, after a short pause, drifts the camera to <paramref name="target"/> for <paramref name="seconds"/>.</summary>
+    protected IEnumerator ShowWithCamera(CameraManager? cameraManager, Transform? target, float seconds, float chaseLerpSpeedFactor)
+    {
+        HideArrow();
+        yield return new WaitForSeconds(0.5f);
+        if (target is not null)
+        {
+            cameraManager?.SetFocus(target, seconds, chaseLerpSpeedFactor);
+        }
+    }
+
     // The flag is written only once the routine has ended, so a game closed halfway replays the step.
     private IEnumerator Played(Action? done)
     {

@@ -16,13 +16,7 @@ public sealed class TutorialStep_FocusCustomer : TutorialBase
 
     public override IEnumerator TutorialProcess()
     {
-        HideArrow();
-        yield return new WaitForSeconds(0.5f);
-        if (targetFocus is not null)
-        {
-            cameraManager?.SetFocus(targetFocus, FocusSeconds, chaseLerpSpeed_factor);
-        }
-
+        yield return ShowWithCamera(cameraManager, targetFocus, FocusSeconds, chaseLerpSpeed_factor);
         yield return new WaitForSeconds(FocusSeconds);
     }
 }

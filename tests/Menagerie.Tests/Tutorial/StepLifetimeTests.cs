@@ -14,7 +14,7 @@ public sealed class StepLifetimeTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void Destroyed_steps_no_longer_count_catches_or_drops_top_up_the_cash_note_a_collection_or_hear_the_cards()
+    public void Destroyed_steps_no_longer_count_catches_or_drops_top_up_the_cash_note_a_collection_or_hear_the_cards_or_the_rare_store()
     {
         var world = stage.World;
         var fish = stage.Animal("Fish");
@@ -29,8 +29,11 @@ public sealed class StepLifetimeTests : IDisposable
         var cardObject = world.CreateObject("LevelUpMenu");
         var card = cardObject.AddComponent(new LevelUpMenu { content = cardObject.CreateChild("Content") });
         var delaying = stage.Step(new TutorialStep_UpgradeDelay { levelUpMenu = card });
+        var rareStore = world.CreateObject("RareStore").AddComponent(new StoreArea_Rare { animalPrefs = [stage.Animal("Narwhal")] });
+        var waitingForRare = stage.Step(new TutorialStep_RareWait { storeArea_Rare = rareStore });
+        var droppingRare = stage.Step(new TutorialStep_RareDrop { storeArea_Rare = rareStore });
 
-        foreach (var step in new TutorialBase[] { catching, dropping, upgrading, grabbing, delaying })
+        foreach (var step in new TutorialBase[] { catching, dropping, upgrading, grabbing, delaying, waitingForRare, droppingRare })
         {
             world.Destroy(step.SceneObject);
         }
@@ -41,6 +44,9 @@ public sealed class StepLifetimeTests : IDisposable
         var cash = Cash.instance.Cash_Get();
         menu.Show();
         pile.MoneyCollectedEvent.Raise();
+        rareStore.animalCount = 1;
+        rareStore.CatchRareEvent.Raise();
+        rareStore.EmptyRareInventoryEvent.Raise();
 
         Assert.Equal(0, stage.Save.GetInt("tutorial_catchFishOne"));
         Assert.Equal(0, stage.Save.GetInt("tutorial_DropfishOne"));
@@ -49,5 +55,9 @@ public sealed class StepLifetimeTests : IDisposable
         Assert.False(menu.UpgradeOpenEvent.HasSubscribers);
         Assert.False(pack.UpgradeDoneEvent.HasSubscribers);
         Assert.False(card.HideEvent.HasSubscribers);
+        Assert.False(waitingForRare.isRareFound);
+        Assert.False(droppingRare.isRareDrop);
+        Assert.False(rareStore.CatchRareEvent.HasSubscribers);
+        Assert.False(rareStore.EmptyRareInventoryEvent.HasSubscribers);
     }
 }
