@@ -1,4 +1,5 @@
 using Menagerie.Content.Animals;
+using Menagerie.Content.Sounds;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 using Menagerie.SceneFlow;
@@ -6,8 +7,8 @@ using Menagerie.SceneFlow;
 namespace Menagerie.Content;
 
 /// <summary>
-/// The loading scene: the game's name over the sea, the animals waiting out there, and the bar that leads into
-/// "Level_1". The level list holds the one level.
+/// The loading scene: the game's name over the sea (heard as well as seen), the animals waiting out there, and the
+/// bar that leads into "Level_1". The level list holds the one level.
 /// </summary>
 public static class LoadingScreen
 {
@@ -18,6 +19,7 @@ public static class LoadingScreen
     public static void Build(World world)
     {
         GameHolders.Build(world);
+        AudioContent.Build(world);
         world.CreateObject("LevelManager").AddComponent(new LevelManager { allScenes = [GameScenes.Level1] });
 
         var screen = world.CreateObject("LoadingCanvas");

@@ -1,7 +1,10 @@
 using Menagerie.Content;
+using Menagerie.Core.Audio;
 using Menagerie.Platform;
+using Menagerie.Platform.Audio;
 using Menagerie.Platform.UI;
 using Menagerie.SceneFlow;
+using Menagerie.UI.Settings;
 
 namespace Menagerie.Tests.SceneFlow;
 
@@ -37,6 +40,29 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.InRange(frames * Frame, 2.3f, 2.6f);
         Assert.Equal(["allowed at 1.00"], events);
         Assert.Contains(world.Log.Entries, e => e.Message == "asyc data   progress: 0.9  isFakeDone: False");
+    }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(0, 0f)]
+    public void The_sea_begins_under_the_loading_bar_as_the_sound_switch_says_and_rolls_on_into_the_level_without_starting_over(int soundSwitch, float volume)
+    {
+        world.Store.SetInt(SoundSwitch.SoundKey, soundSwitch);
+        var backend = new SilentAudioBackend();
+        world.Audio().Backend = backend;
+        GameScenes.Register(world);
+        world.Scenes.Load(GameScenes.Loading);
+        world.Step(Frame);
+        var sea = Assert.Single(backend.Voices, v => v.Loop);
+        Assert.Equal(volume, sea.Volume);
+
+        world.RunFor(3f, Frame);
+
+        Assert.Equal(GameScenes.Level1, world.Scenes.ActiveSceneName);
+        Assert.Same(sea, Assert.Single(backend.Voices, v => v.Loop));
+        Assert.False(sea.IsStopped);
+        Assert.Single(world.FindComponents<AudioManager>());
+        Assert.Equal(volume, sea.Volume);
     }
 
     [Fact]

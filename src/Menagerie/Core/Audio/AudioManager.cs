@@ -17,7 +17,10 @@ public sealed class AudioManager : Component
 
     public Dictionary<ClipType, AudioSourcePool> Sources { get; } = [];
 
-    /// <summary>The transform of the scene's listener, the main camera, found at creation.</summary>
+    /// <summary>
+    /// The transform of the scene's listener, the main camera, found at creation and again once it is gone: a manager
+    /// kept across scene loads hears from the new scene's camera.
+    /// </summary>
     public Transform? Listener { get; private set; }
 
     public static AudioSource? PlayClip(AudioClip? targetClip, ClipType clipType, float volume, bool loop) =>
@@ -38,6 +41,11 @@ public sealed class AudioManager : Component
 
     public bool IsInArea(Vector3 PlayPos)
     {
+        if (Listener is not { SceneObject.IsLive: true })
+        {
+            Listener = World.Rendering().MainCamera?.Transform;
+        }
+
         if (Listener is not { } listener)
         {
             return false;

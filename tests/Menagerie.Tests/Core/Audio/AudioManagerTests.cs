@@ -128,6 +128,20 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Once_its_camera_is_gone_the_manager_hears_around_the_next_scene_s_camera()
+    {
+        world.Destroy(world.Rendering().MainCamera!.SceneObject);
+        world.Step(Frame);
+        var next = world.CreateObject("Next Camera");
+        next.Transform.Position = new Vector3(100f, 0f, 0f);
+        next.AddComponent<Camera>();
+
+        Assert.Null(AudioManager.PlayClip(one, ClipType.sfx, Vector3.Zero, 1f, loop: false));
+        Assert.NotNull(AudioManager.PlayClip(one, ClipType.sfx, new Vector3(110f, 0f, 0f), 1f, loop: false));
+        Assert.Same(next.Transform, manager.Listener);
+    }
+
+    [Fact]
     public void A_second_manager_removes_its_own_object_and_without_a_manager_nothing_plays_and_no_source_is_kept()
     {
         var second = world.CreateObject("AudioManager (2)").AddComponent<AudioManager>();
