@@ -1,6 +1,9 @@
 namespace Vorlund.Inventory;
 
-/// <summary>Connects its asset to the inventory beside it at creation.</summary>
+/// <summary>
+/// Connects its asset to the inventory beside it at creation, and lends the asset its world's log when it has none,
+/// so an asset later left without an inventory can still say so.
+/// </summary>
 public sealed class ScriptableInventoryConnector : Component
 {
     public ScriptableInventory? scriptableInventory;
@@ -10,6 +13,7 @@ public sealed class ScriptableInventoryConnector : Component
         if (scriptableInventory is not null)
         {
             scriptableInventory.ConnectedInventory = GetComponent<Inventory>();
+            scriptableInventory.log ??= World.Log;
         }
     }
 }

@@ -86,6 +86,11 @@ public sealed class InventoryTests : IDisposable
         Assert.Same(bag.ItemValueChangedEvent, asset.ItemValueChangedEvent);
         Assert.Same(bag, bag.SceneObject.AddComponent(new SphereCollider()).GetInventory());
         Assert.Null(world.CreateObject("rock").AddComponent(new SphereCollider()).GetInventory());
+
+        var unlogged = new ScriptableInventory();
+        world.CreateObject("bare").AddComponent(new ScriptableInventoryConnector { scriptableInventory = unlogged });
+        Assert.False(unlogged.HasItem("shell", out _));
+        Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Error && e.Message == "Inventory not found!");
     }
 
     [Fact]
