@@ -52,6 +52,6 @@ public static class Level1Scene
         HomeMarkerContent.Build(world);
         DeveloperShortcutsContent.Build(world, player);
         GlowMaterial.Register(world);
-        TutorialContent.Build(world, new TutorialTargets(hud, levelUp, rig, zones, shop, upgradeSpot, upgradeMenu));
+        TutorialContent.Build(world, new TutorialTargets(hud, levelUp, rig, zones, shop, upgradeSpot, upgradeMenu, rare.Store));
     }
 }

@@ -1,5 +1,6 @@
 using Menagerie.Animals;
 using Menagerie.Content.Animals;
+using Menagerie.Content.Shop;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Economy;
 using Menagerie.Platform.Core;
@@ -16,6 +17,7 @@ public sealed class Level1TutorialTests
     [
         "Tutorial_CatchFish", "Tutorial_DropFish", "Tutorial_CashierDelay", "Tutorial_FocusCustomer", "Tutorial_Cashier",
         "Tutorial_GrabCash", "Tutorial_OpenStore1", "Tutorial_UpgradeDelay", "Tutorial_UpgradePlayer", "Tutorial_OpenStore2",
+        "Tutorial_RareWait", "Tutorial_RareFocus", "Tutorial_RareDrop",
     ];
 
     public static TheoryData<int> Boundaries => [.. Enumerable.Range(0, Chain.Length)];
@@ -74,6 +76,47 @@ public sealed class Level1TutorialTests
         Assert.False(spawner.isCustomerCreateEnable);
         Assert.False(world.FindComponent<UpgradeArea>()!.activeGraphic!.ActiveSelf);
         Assert.False(turtleArea.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3, false, "Reach level 5 to catch golden animals")]
+    [InlineData(4, false, "Reach level 5 to catch golden animals")]
+    [InlineData(5, true, "Catch a golden animal far out at sea")]
+    public void The_rare_wait_names_the_level_that_lets_golden_animals_be_caught_until_it_is_reached(int playerLevel, bool lagoonOpen, string hint)
+    {
+        using var level = new Level1Session(RareWaitSave(playerLevel, lagoonOpen, narwhals: 0));
+
+        Assert.Equal(["Tutorial_RareWait"], Started(level));
+        Assert.Equal(hint, Hint(level).Text);
+    }
+
+    [Fact]
+    public void A_golden_animal_carried_into_a_restart_with_the_lagoon_open_ends_the_wait_at_once()
+    {
+        using var level = new Level1Session(RareWaitSave(5, lagoonOpen: true, narwhals: 1));
+        level.World.Run(30, Level1Session.Frame);
+
+        Assert.Equal(["Tutorial_RareWait", "Tutorial_RareFocus"], Started(level));
+    }
+
+    private static MemoryKeyValueStore RareWaitSave(int playerLevel, bool lagoonOpen, int narwhals)
+    {
+        var save = new MemoryKeyValueStore();
+        foreach (var name in Chain.TakeWhile(name => name != "Tutorial_RareWait"))
+        {
+            save.SetBool(name, true);
+        }
+
+        for (var area = 1; area <= 4; area++)
+        {
+            save.SetBool("cashArea" + area, true);
+        }
+
+        save.SetBool("cashArea" + RareIsletContent.RareExtraKey, lagoonOpen);
+        save.SetInt("playerLevel", playerLevel);
+        save.SetInt(AnimalKinds.Narwhal.animalType, narwhals);
+        save.SetInt("capacity", narwhals);
+        return save;
     }
 
     private static TutorialHint Hint(Level1Session level) => level.World.FindComponent<TutorialHint>(includeInactive: true)!;

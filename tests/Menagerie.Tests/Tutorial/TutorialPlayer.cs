@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Animals;
 using Menagerie.Content;
+using Menagerie.Content.Character;
 using Menagerie.Core.PlayerValues;
 using Menagerie.Economy;
 using Menagerie.Platform;
@@ -34,6 +35,12 @@ internal sealed class TutorialPlayer : IDisposable
     private static readonly Vector3 BoardTip = new(0f, 0f, Island.DivingBoardStart + Island.DivingBoardLength + 1f);
     private static readonly Vector3 ServeMat = IslandSpots.Kiosk + new Vector3(0f, 0f, 1.8f);
     private static readonly Vector3 PileSide = IslandSpots.MoneyPile + new Vector3(-1.2f, 0f, 0.3f);
+
+    /// <summary>How far from the rare store's middle the player stands, straight out from one side: past its rim and wall, inside its trigger.</summary>
+    private const float RareStoreSide = 4.4f;
+
+    /// <summary>East or west of this the sea is clear of the island from north to south.</summary>
+    private const float OffshoreX = 40f;
 
     private readonly IKeyValueStore save;
     private readonly IReadOnlyList<string> chain;
@@ -135,6 +142,19 @@ internal sealed class TutorialPlayer : IDisposable
             case TutorialStep_OpenStore2 { cashArea: { } area }:
                 PayOrEarn(area);
                 break;
+            case TutorialStep_RareWait { storeArea_Rare: { IsActiveAndEnabled: true } store } when RareZone(store) is { } zone:
+                CatchRare(store, zone);
+                break;
+            case TutorialStep_RareWait:
+                // The rare kinds need a higher level and their store its cash area: open what is next.
+                PayOrEarn(NextCashArea());
+                break;
+            case TutorialStep_RareFocus:
+                Wait(0.5f);
+                break;
+            case TutorialStep_RareDrop { storeArea_Rare: { } store }:
+                GoInto(store);
+                break;
             default:
                 Assert.Fail($"no move for {step}");
                 break;
@@ -189,10 +209,10 @@ internal sealed class TutorialPlayer : IDisposable
         Earn();
     }
 
-    /// <summary>One round of the selling loop: drop what the backpack holds, serve, collect, or go catching.</summary>
+    /// <summary>One round of the selling loop: drop what the stores take, serve, collect, or go catching.</summary>
     private void Earn()
     {
-        if (PlayerInventory.instance.Capacity_Count() > 0)
+        if (OpenStores().Any(s => PlayerInventory.instance.Resource_Count(s.AnimalSpawner_script.animalPrefab!) > 0))
         {
             DropAll();
         }
@@ -235,25 +255,81 @@ internal sealed class TutorialPlayer : IDisposable
             .Select(s => s.AnimalSpawner_script.animalPrefab!)
             .Where(kind => kind.level <= level)
             .OrderByDescending(kind => kind.level)
-            .Select(kind => Zones().Single(z => z.GetComponent<AnimalSpawner>()!.animalPrefab!.animalType == kind.animalType))
+            .Select(kind => ZoneOf(kind))
             .First();
+        CatchIn(zone, () => !PlayerInventory.instance.Capacity_Available());
+    }
+
+    /// <summary>Empties the backpack into the stores, then flies out for one animal of the rare store's kinds.</summary>
+    private void CatchRare(StoreArea_Rare store, AnimalZone zone)
+    {
+        if (PlayerInventory.instance.Capacity_Count() > 0)
+        {
+            DropAll();
+        }
+
+        CatchIn(zone, () => store.BackpackHoldsRare || !PlayerInventory.instance.Capacity_Available());
+    }
+
+    /// <summary>Off the diving board and round the island by sea to <paramref name="zone"/>, chasing its animals until <paramref name="enough"/>, and back the same way.</summary>
+    private void CatchIn(AnimalZone zone, Func<bool> enough)
+    {
+        var level = PlayerLevel.instance.PlayerLevelValue;
+        var offshore = Offshore(zone.Transform.Position);
         GoTo(BoardFoot);
         Fly(BoardTip);
-        var backpack = PlayerInventory.instance;
+        if (offshore is { } outward)
+        {
+            Fly(outward);
+        }
+
         var limit = World.Time.GameTime + 120f;
         Script.Press(Level1Session.Centre);
-        while (backpack.Capacity_Available() && !RestartDue)
+        while (!enough() && !RestartDue)
         {
-            Assert.True(World.Time.GameTime < limit, $"still {backpack.Capacity_Count()} caught at {Player.Position}");
+            Assert.True(World.Time.GameTime < limit, $"still {PlayerInventory.instance.Capacity_Count()} caught at {Player.Position}: {Describe()}");
             Steer(NearestAnimal(zone, level));
         }
 
         Script.Release();
         Settle();
         Wait(1f);
+        if (offshore is { } homeward)
+        {
+            Fly(homeward);
+        }
+
         Fly(BoardTip);
         GoTo(BoardFoot);
     }
+
+    /// <summary>Walks into the rare store on the side the player comes from and waits there while the backpack holds its kinds.</summary>
+    private void GoInto(StoreArea_Rare store)
+    {
+        var centre = store.Transform.Position;
+        var side = Ground(Player.Position - centre);
+        var toward = MathF.Abs(side.X) > MathF.Abs(side.Y) ? new Vector3(MathF.Sign(side.X), 0f, 0f) : new Vector3(0f, 0f, MathF.Sign(side.Y));
+        GoTo(centre + (toward * RareStoreSide), near: 0.3f);
+        WaitWhile(() => store.BackpackHoldsRare, 10f);
+    }
+
+    /// <summary>The zone of the first rare kind of the store the player may catch; none below their level.</summary>
+    private AnimalZone? RareZone(StoreArea_Rare store)
+    {
+        var level = PlayerLevel.instance.PlayerLevelValue;
+        return store.animalPrefs.Where(kind => kind.level <= level).Select(ZoneOf).FirstOrDefault();
+    }
+
+    /// <summary>The locked cash area in view that costs least now.</summary>
+    private CashArea NextCashArea() =>
+        World.FindComponents<CashArea>().Where(a => !a.IsDone).MinBy(a => a.CostAmount_remain)
+        ?? throw new InvalidOperationException($"no cash area left to open: {Describe()}");
+
+    /// <summary>A point at sea level with the diving board, wide of the island, for a zone that lies beyond it; none for a zone off the north shore.</summary>
+    private static Vector3? Offshore(Vector3 zone) =>
+        zone.Z >= 0f ? null : new Vector3(MathF.CopySign(MathF.Max(MathF.Abs(zone.X), OffshoreX), zone.X), 0f, BoardTip.Z);
+
+    private AnimalZone ZoneOf(Animal kind) => Zones().Single(z => z.GetComponent<AnimalSpawner>()!.animalPrefab!.animalType == kind.animalType);
 
     private List<StoreArea> OpenStores() => [.. World.FindComponents<StoreArea>()];
 
@@ -261,12 +337,19 @@ internal sealed class TutorialPlayer : IDisposable
 
     private int Customers() => World.FindComponents<CustomerStateManager>().Count();
 
+    /// <summary>
+    /// The nearest animal to chase. One that swims on unafraid inside the catching range is one the range did not
+    /// take when it came in: chasing it would keep it inside, so the player goes for another and lets it come in again.
+    /// </summary>
     private Vector3 NearestAnimal(AnimalZone zone, int level) =>
         zone.Transform.Children.Select(c => c.SceneObject.GetComponent<Animal>())
-            .Where(a => a is { IsLive: true, SceneObject.IsDestroyPending: false } && a.level <= level)
+            .Where(a => a is { IsLive: true, SceneObject.IsDestroyPending: false } && a.level <= level && !IgnoredInRange(a))
             .Select(a => a!.Transform.Position)
             .DefaultIfEmpty(zone.Transform.Position)
             .MinBy(p => Vector3.Distance(p, Player.Position));
+
+    private bool IgnoredInRange(Animal animal) =>
+        animal.animalCondition_current == AnimalConditionEnum.normal && Vector3.Distance(animal.Transform.Position, Player.Position) < PlayerVisionContent.Radius;
 
     /// <summary>Walks the island's paths to <paramref name="target"/>, or goes straight there from off the paths.</summary>
     private void GoTo(Vector3 target, float near = 0.5f)

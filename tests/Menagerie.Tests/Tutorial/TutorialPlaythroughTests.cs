@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Menagerie.Content.Shop;
 using Menagerie.Platform.Storage;
 using Xunit.Abstractions;
 
@@ -16,15 +17,25 @@ public sealed class TutorialPlaythroughTests(ITestOutputHelper output)
         var save = new MemoryKeyValueStore();
         using var player = new TutorialPlayer(save, Level1TutorialTests.Chain);
 
-        player.PlayThrough(Limit);
+        try
+        {
+            player.PlayThrough(Limit);
+        }
+        finally
+        {
+            // Also when the run stops short: the table shows where the time went.
+            output.WriteLine(Table(player));
+        }
 
-        output.WriteLine(Table(player));
         Assert.Equal(Level1TutorialTests.Chain, player.FinishedAt.OrderBy(f => f.Value).Select(f => f.Key));
         Assert.Equal((Level1TutorialTests.Chain.Length - 1) / 3, player.Restarts);
         Assert.Equal(1, save.GetInt("CustomerCreateEnable"));
         Assert.Equal(1, save.GetInt("tutorialUpgareEnable"));
         Assert.Equal(1, save.GetInt("tutorialUpgareDone"));
         Assert.Equal(1, save.GetInt("tutorialCashArea2_done"));
+
+        // The drop step ends on a rare animal thrown into the lagoon, not on the lagoon's opening.
+        Assert.True(save.GetInt("storeRareCount_" + RareIsletContent.RareLockLevel) > 0);
     }
 
     private static string Table(TutorialPlayer player)

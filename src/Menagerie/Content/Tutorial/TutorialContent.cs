@@ -75,7 +75,33 @@ public static class TutorialContent
             cameraManager = targets.Rig,
             chaseLerpSpeed_factor = FocusDrift,
         });
+        AddRareSteps(chain, targets);
         return manager;
+    }
+
+    private static void AddRareSteps(TutorialChain chain, TutorialTargets targets)
+    {
+        var store = targets.RareStore;
+        var plainHint = RareHintContent.Build(targets.Hud);
+        chain.Add("Tutorial_RareWait", "Catch a golden animal far out at sea", new TutorialStep_RareWait
+        {
+            storeArea_Rare = store,
+            targetTransform = store.Transform,
+            hint_belowLevel = "Reach level {0} to catch golden animals",
+        });
+        chain.Add("Tutorial_RareFocus", string.Empty, new TutorialStep_RareFocus
+        {
+            targetFocus = store.Transform,
+            simpleTutorialObject = plainHint,
+            cameraManager = targets.Rig,
+            chaseLerpSpeed_factor = FocusDrift,
+        });
+        chain.Add("Tutorial_RareDrop", "Bring the golden animal to the lagoon", new TutorialStep_RareDrop
+        {
+            storeArea_Rare = store,
+            targetTransform = Glowing(store.SceneObject),
+            simpleTutorialObject = plainHint,
+        });
     }
 
     private static TutorialStep_UpgradePlayer UpgradeStep(TutorialTargets targets)

@@ -14,9 +14,12 @@ public static class TutorialHintContent
 {
     public static readonly Vector2 Size = new(860f, 86f);
 
+    /// <summary>Where the line's top sits below the top of the HUD, under the level ring.</summary>
+    public const float Top = -252f;
+
     public static TutorialHint Build(GamePlayPanel hud)
     {
-        var root = UiKit.Box(hud.content!, "TutorialHint", UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, -252f), Size);
+        var root = UiKit.Box(hud.content!, "TutorialHint", UiKit.TopCenter, UiKit.TopCenter, new Vector2(0f, Top), Size);
         var content = UiKit.Card(root, "Content", UiKit.Middle, UiKit.Middle, Vector2.Zero, Size, Size.Y / 2f, ScreenPalette.Card, blocksPointer: false);
         var text = UiKit.Text(content, "Text", string.Empty, 44f, ScreenPalette.Ink, UIAlignment.MiddleCenter, UiKit.Middle, UiKit.Middle, Vector2.Zero, Size - new Vector2(60f, 10f));
         content.SetActive(false);

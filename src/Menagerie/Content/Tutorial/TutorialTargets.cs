@@ -14,4 +14,5 @@ public sealed record TutorialTargets(
     IReadOnlyList<AnimalZone> Zones,
     CustomerSpawner Shop,
     UpgradeArea UpgradeSpot,
-    UpgradeMenu UpgradeMenu);
+    UpgradeMenu UpgradeMenu,
+    StoreArea_Rare RareStore);
