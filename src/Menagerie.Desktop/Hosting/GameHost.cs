@@ -1,3 +1,4 @@
+using Menagerie.Content.Sounds;
 using Menagerie.Desktop.Logging;
 using Menagerie.Desktop.Options;
 using Menagerie.Desktop.Rendering;
@@ -46,6 +47,10 @@ public static class GameHost
         // save and builds the world and its first scene, painting their pictures ahead.
         var settings = Task.Run(() => LoadSettings(options.SavePath, log));
         var sqlite = Task.Run(SqliteWarmUp.Run);
+
+        // The sounds are synthesised on first use; the first scene's build would wait for some, and a first play
+        // would stall its frame.
+        _ = Task.Run(() => GameSounds.All);
 
         // Checked before the save is opened, so a game that cannot start leaves it as it was.
         var missing = DisplayCheck.Problem(out var display) ?? AssetCheck.Problem(AppContext.BaseDirectory);
