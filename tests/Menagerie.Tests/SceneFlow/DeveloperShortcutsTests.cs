@@ -59,9 +59,13 @@ public sealed class DeveloperShortcutsTests
         using var level = new Level1Session(developer: true);
         level.World.Store.SetInt("PlayerMoney", int.MaxValue - 10);
 
-        level.World.FindComponent<DummyCode>()!.Button_AddCash();
-
+        level.Script.PressKey(Key.C);
+        level.Play();
         Assert.Equal(int.MaxValue, Cash.instance.Cash_Get());
+
+        level.World.FindComponent<DummyCode>()!.Button_AddCash();
+        Assert.Equal(int.MaxValue, Cash.instance.Cash_Get());
+        Assert.Equal(int.MaxValue, level.World.Store.GetInt("PlayerMoney"));
     }
 
     [Fact]
