@@ -114,6 +114,33 @@ public static class Synth
         return loop;
     }
 
+    /// <summary>
+    /// A seamless loop of an engine's hum: <paramref name="hz"/> with its second and third harmonics, throbbing
+    /// <paramref name="throbsPerLoop"/> times a loop. Every frequency is rounded to a whole number of cycles per loop,
+    /// so the last sample runs on into the first.
+    /// </summary>
+    public static float[] Drone(float seconds, float hz, int throbsPerLoop)
+    {
+        var samples = new float[SampleCount(seconds)];
+        var loop = (float)samples.Length / SampleRate;
+        var cycles = MathF.Max(1f, MathF.Round(hz * loop));
+        ReadOnlySpan<(float Harmonic, float Gain)> partials = [(1f, 1f), (2f, 0.45f), (3f, 0.2f)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (float)i / samples.Length;
+            var sum = 0f;
+            foreach (var (harmonic, gain) in partials)
+            {
+                sum += gain * MathF.Sin(2f * MathF.PI * cycles * harmonic * t);
+            }
+
+            var throb = 0.8f + (0.2f * MathF.Sin(2f * MathF.PI * throbsPerLoop * t));
+            samples[i] = sum * throb;
+        }
+
+        return Limit(samples);
+    }
+
     /// <summary>Scales the clip so its loudest sample reaches <paramref name="peak"/>, the level it is mixed at.</summary>
     public static float[] Normalize(float[] samples, float peak)
     {

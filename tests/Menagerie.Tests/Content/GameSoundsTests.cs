@@ -7,7 +7,9 @@ public class GameSoundsTests
 {
     public static TheoryData<string> EffectNames => [.. Effects.Select(c => c.Name)];
 
-    private static IEnumerable<AudioClip> Effects => GameSounds.All.Where(c => c != GameSounds.SeaAmbience);
+    public static TheoryData<string> LoopNames => [.. GameSounds.Loops.Select(c => c.Name)];
+
+    private static IEnumerable<AudioClip> Effects => GameSounds.All.Except(GameSounds.Loops);
 
     [Theory]
     [MemberData(nameof(EffectNames))]
@@ -19,6 +21,17 @@ public class GameSoundsTests
         Assert.InRange(Synth.Peak(samples), GameSounds.TickPeak * 0.99f, GameSounds.EffectPeak * 1.001f);
         Assert.True(Rms(samples) > 0.01, $"{name} is nearly silent");
         Assert.True(MathF.Abs(samples[0]) < 0.01f && MathF.Abs(samples[^1]) < 0.01f, $"{name} starts or ends with a jump");
+    }
+
+    [Theory]
+    [MemberData(nameof(LoopNames))]
+    public void A_loop_runs_from_its_last_sample_into_its_first_with_no_jump_larger_than_inside_it(string name)
+    {
+        var samples = Clip(name).Samples;
+        var largestStep = samples.Zip(samples.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+
+        Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largestStep, $"{name} jumps {MathF.Abs(samples[0] - samples[^1]):0.0000} at its seam, at most {largestStep:0.0000} inside");
+        Assert.InRange(Synth.Peak(samples), GameSounds.AmbiencePeak * 0.99f, GameSounds.AmbiencePeak * 1.001f);
     }
 
     [Fact]

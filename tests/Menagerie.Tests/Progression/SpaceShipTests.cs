@@ -95,6 +95,27 @@ public sealed class SpaceShipTests
     }
 
     [Fact]
+    public void The_engine_hums_from_boarding_to_parking_louder_under_way_than_at_a_standstill()
+    {
+        using var ride = new ShipRide();
+        var speaker = (SilentAudioBackend)ride.World.Audio().Backend;
+        ride.Wait(1f);
+        Assert.DoesNotContain(speaker.Voices, v => v.Clip == GameSounds.ShipHum);
+
+        ride.Board();
+        var hum = Assert.Single(speaker.Voices, v => v.Clip == GameSounds.ShipHum);
+        Assert.True(hum.Loop);
+        Assert.Equal(SpaceShipContent.EngineIdleVolume, hum.Volume, 2);
+        ride.SteerUntilNear(() => ride.Ship.Transform.Position + new Vector3(0f, 0f, -20f), () => ride.Ship.Transform.Position, 1f, maxFrames: 90);
+        Assert.True(hum.Volume > SpaceShipContent.EngineIdleVolume + 0.3f, $"the hum under way is at {hum.Volume}");
+
+        ride.SteerUntilNear(() => ride.Parking + new Vector3(10f, 0f, 6f), () => ride.Ship.Transform.Position, 1f);
+        ride.Park();
+        Assert.True(hum.IsStopped);
+        Assert.Single(speaker.Voices, v => v.Clip == GameSounds.ShipHum);
+    }
+
+    [Fact]
     public void The_sea_rim_stops_the_ship_as_it_stops_the_player()
     {
         using var ride = new ShipRide();

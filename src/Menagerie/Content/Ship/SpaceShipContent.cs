@@ -1,4 +1,6 @@
 using Menagerie.Animals.Vision;
+using Menagerie.Content.Sounds;
+using Menagerie.Core.Audio;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Player;
@@ -21,6 +23,9 @@ public static class SpaceShipContent
     public const float ModelScale = 1.4f;
     public const float SpeedMax = 11f;
     public const float SpeedLerp = 2.5f;
+
+    /// <summary>The engine's share of its full hum while the ship stands still.</summary>
+    public const float EngineIdleVolume = 0.35f;
 
     private static readonly Color Beam = new(0.8f, 1f, 0.95f, 0.5f);
 
@@ -48,6 +53,12 @@ public static class SpaceShipContent
             graphicTransform = graphic.Transform,
             speed_max = SpeedMax,
             speed_lerp = SpeedLerp,
+        });
+        ship.AddComponent(new SpaceShipEngineSound
+        {
+            spaceShipMovement = movement,
+            hum = new HyperAudioEvent_loop { clip = GameSounds.ShipHum, volumeRange = new Vector2(EngineIdleVolume) },
+            idleVolume = EngineIdleVolume,
         });
         var manager = ship.AddComponent(new SpaceShipManager
         {

@@ -85,6 +85,12 @@ public static class GameSounds
     /// <summary>A soft, seamless loop of surf under everything.</summary>
     public static AudioClip SeaAmbience => seaAmbience.Value;
 
+    /// <summary>The ship's engine, looping while it is steered.</summary>
+    public static AudioClip ShipHum => shipHum.Value;
+
+    /// <summary>The clips that loop; every other clip is a one-shot effect.</summary>
+    public static IReadOnlyList<AudioClip> Loops => [SeaAmbience, ShipHum];
+
     /// <summary>Every clip, in the order they are listed here (made now if not yet).</summary>
     public static IReadOnlyList<AudioClip> All => [.. Registry.Select(c => c.Value)];
 
@@ -147,6 +153,8 @@ public static class GameSounds
         Sequence(0.02f, Tone(Wave.Sine, 240f, 70f, 0.15f, 0.002f, 0.8f), Swoosh(0.45f, 1f, seed: 41)));
 
     private static readonly Lazy<AudioClip> click = Clip("click", TickPeak * 1.2f, () => Tone(Wave.Triangle, 1400f, 1000f, 0.04f, 0.001f, 1f));
+
+    private static readonly Lazy<AudioClip> shipHum = Clip("shipHum", AmbiencePeak, () => Drone(2f, 96f, throbsPerLoop: 6));
 
     private static readonly Lazy<AudioClip> seaAmbience = Clip("seaAmbience", AmbiencePeak, () => Surf(8f, seed: 3));
 
