@@ -21,7 +21,7 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
 
     private readonly FrameClock clock = new();
     private readonly TerminationRequest termination = new();
-    private readonly NativeHeapTrim heapTrim = new();
+    private readonly SpareMemoryRelease spareMemory = new();
 
     /// <summary>Runs frames; returns how many ran.</summary>
     public int Run(int? frameLimit, string? screenshotPath)
@@ -46,7 +46,7 @@ public sealed class DesktopLoop(GameWindow window, World world, FrameRenderer re
 
             world.Step(clock.NextFrameSeconds());
             audio.Update();
-            heapTrim.AfterFrame(Raylib.GetTime());
+            spareMemory.AfterFrame(Raylib.GetTime());
             frameTimes?.Add(clock.LastFrameMilliseconds);
             afterEachFrame?.Invoke(world);
             frames++;

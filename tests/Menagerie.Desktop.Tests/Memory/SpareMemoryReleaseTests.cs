@@ -4,14 +4,14 @@ using Menagerie.Desktop.Memory;
 namespace Menagerie.Desktop.Tests.Memory;
 
 [Collection(AloneInProcess.Name)]
-public class NativeHeapTrimTests
+public class SpareMemoryReleaseTests
 {
     [Fact]
-    public void Trims_an_interval_after_the_first_frame_and_then_an_interval_after_each_trim()
+    public void Releases_an_interval_after_the_first_frame_and_then_an_interval_after_each_release()
     {
         var now = 0.0;
         var trimmedAt = new List<double>();
-        var heap = new NativeHeapTrim(() =>
+        var release = new SpareMemoryRelease(() =>
         {
             trimmedAt.Add(now);
             return true;
@@ -20,28 +20,30 @@ public class NativeHeapTrimTests
         foreach (var frame in new[] { 100.0, 110.0, 129.9, 130.0, 140.0, 159.9, 160.5, 175.0, 190.4, 191.0 })
         {
             now = frame;
-            heap.AfterFrame(frame);
+            release.AfterFrame(frame);
         }
 
         Assert.Equal([130.0, 160.5, 191.0], trimmedAt);
     }
 
     [Fact]
-    public void A_system_with_no_heap_to_trim_is_asked_once()
+    public void A_system_with_no_C_heap_to_trim_is_asked_once_and_its_young_objects_are_still_collected_each_time()
     {
         var asked = 0;
-        var heap = new NativeHeapTrim(() =>
+        var release = new SpareMemoryRelease(() =>
         {
             asked++;
             return false;
         });
 
-        for (var second = 0; second <= 10 * NativeHeapTrim.IntervalSeconds; second++)
+        var collections = GC.CollectionCount(0);
+        for (var second = 0; second <= 10 * SpareMemoryRelease.IntervalSeconds; second++)
         {
-            heap.AfterFrame(second);
+            release.AfterFrame(second);
         }
 
         Assert.Equal(1, asked);
+        Assert.InRange(GC.CollectionCount(0) - collections, 10, int.MaxValue);
     }
 
     [Fact]
@@ -62,9 +64,9 @@ public class NativeHeapTrimTests
             NativeMemory.Free((void*)block);
         }
 
-        var heap = new NativeHeapTrim();
-        heap.AfterFrame(0);
-        heap.AfterFrame(NativeHeapTrim.IntervalSeconds);
+        var release = new SpareMemoryRelease();
+        release.AfterFrame(0);
+        release.AfterFrame(SpareMemoryRelease.IntervalSeconds);
 
         Assert.InRange(ResidentBytes() - before, long.MinValue, 8 << 20);
         NativeMemory.Free(stillInUse);
