@@ -37,7 +37,8 @@ public sealed partial class SpareMemoryRelease
 
         lastRelease = now;
 
-        // Young objects are few between frames, so this costs a fraction of a millisecond.
+        // Young objects are few between frames: after the first, which promotes what the level built, this takes
+        // about half a millisecond.
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         if (!noCHeapToTrim)
         {
