@@ -116,7 +116,7 @@ public sealed class ModelsInViewTests : IDisposable
             Find();
             Assert.Contains(moving, inView.Parts);
 
-            // A shadow is the box of one model's parts: a stale group would join parts 40 m apart.
+            // A shadow covers one model's own boxes: a stale group would join meshes 40 m apart.
             Assert.All(inView.ShadowCasters, shadow => Assert.True(shadow.Size.Z < 5f, $"a shadow {shadow.Size.Z:0.0} m long in draw {draw}"));
         }
 
