@@ -18,6 +18,9 @@ public sealed class VisitorSpawner : WaitingQueue<VisitorStateManager>
     public StoreArea_Rare? storeArea;
     public Transform? turnPoint;
 
+    /// <summary>Clicks for the photos the visitors take.</summary>
+    public PhotoShutter? photoShutter;
+
     /// <summary>The visits have started in this run.</summary>
     public bool isCreateStarted;
 

@@ -18,6 +18,9 @@ public sealed class VisitorStateManager : StateMachine<VisitorState>
     /// <summary>Where the tip leaves the visitor's hand.</summary>
     public Transform? handTransform;
 
+    /// <summary>The flash of the visitor's camera, lit as each photo is taken; none for a visitor with binoculars.</summary>
+    public SceneObject? cameraFlash;
+
     public VisitorState_WalkToLine? visitorState_WalkToLine;
     public VisitorState_WaitInLine? visitorState_WaitInLine;
     public VisitorState_WalkToTurn? visitorState_WalkToTurn;

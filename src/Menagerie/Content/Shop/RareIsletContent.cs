@@ -235,6 +235,7 @@ public static class RareIsletContent
                 Point("VisitorView_SouthEast", centre + new Vector3(2.6f, 0f, -4.1f)),
             ],
             storeArea = lagoon,
+            photoShutter = source.AddComponent(new PhotoShutter { shutterSound = GameSounds.Shutter }),
         });
     }
 

@@ -73,6 +73,9 @@ public static class GameSounds
     /// <summary>A visitor's tip coin lands on the ground.</summary>
     public static AudioClip TipLand => tipLand.Value;
 
+    /// <summary>A visitor's camera takes a photo: the shutter opens and snaps shut.</summary>
+    public static AudioClip Shutter => shutter.Value;
+
     public static AudioClip ShipBoard => shipBoard.Value;
 
     public static AudioClip ShipPark => shipPark.Value;
@@ -142,6 +145,9 @@ public static class GameSounds
 
     private static readonly Lazy<AudioClip> tipLand = Clip("tipLand", TickPeak * 1.4f, () =>
         Sequence(0.05f, Bell(2349f, 0.22f, 1f), Bell(2093f, 0.3f, 0.7f)));
+
+    private static readonly Lazy<AudioClip> shutter = Clip("shutter", TickPeak * 1.3f, () =>
+        Sequence(0.035f, Click(0.02f, 1f, seed: 71), Swoosh(0.06f, 0.35f, seed: 72), Click(0.03f, 0.8f, seed: 73)));
 
     private static readonly Lazy<AudioClip> shipBoard = Clip("shipBoard", EffectPeak, () =>
         Sequence(0.05f, Tone(Wave.Sine, 180f, 620f, 0.45f, 0.01f, 1f), Swoosh(0.4f, 0.6f, seed: 31)));

@@ -35,7 +35,7 @@ public static class VisitorContent
             Hat = random.Range(0, 2) == 0 ? CustomerHat.SunHat : CustomerHat.Cap,
         };
         var parts = CustomerModel.Build(graphic, look);
-        Lens(new ModelBuilder(graphic), parts, random.Range(0, 2) == 0);
+        var flash = Lens(new ModelBuilder(graphic), parts, random.Range(0, 2) == 0);
         var animator = PersonAnimator.Add(root, graphic, parts, agent, random.Range(0f, MathF.Tau), liftsLensWhenStill: true);
         var visitor = root.AddComponent(new Visitor { anim = animator, template = Template });
         var manager = root.AddComponent(new VisitorStateManager
@@ -45,6 +45,7 @@ public static class VisitorContent
             visitTime = new Vector2(2f, 4.5f),
             tipMoney = TipContent.Prefab(root.World),
             handTransform = parts.HandRight,
+            cameraFlash = flash,
         });
         manager.visitorState_WalkToLine = root.AddComponent<VisitorState_WalkToLine>();
         manager.visitorState_WaitInLine = root.AddComponent<VisitorState_WaitInLine>();
@@ -56,8 +57,9 @@ public static class VisitorContent
     }
 
     // A camera or a pair of binoculars on a strap before the chest, held in both hands when lifted, and a camera bag on
-    // a strap across the back to the hip, which tells a visitor from a customer from behind as well.
-    private static void Lens(ModelBuilder model, CustomerParts parts, bool camera)
+    // a strap across the back to the hip, which tells a visitor from a customer from behind as well. A camera has a
+    // flash on top, dark until a photo is taken; binoculars have none.
+    private static SceneObject? Lens(ModelBuilder model, CustomerParts parts, bool camera)
     {
         var pose = parts.Pose.SceneObject;
         model.Add("Strap", MeshDescription.Torus(12, 3, 0.12f), Palette.LampPost, new Vector3(0f, 1.3f, 0.05f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(75f, 0f, 0f), pose);
@@ -73,12 +75,17 @@ public static class VisitorContent
         {
             model.Add("Body", MeshDescription.Box, Palette.LampPost, Vector3.Zero, new Vector3(0.42f, 0.26f, 0.18f), parent: lens);
             model.Add("Glass", MeshDescription.Cylinder(8), Palette.Metal, new Vector3(0f, 0f, 0.14f), new Vector3(0.18f, 0.14f, 0.18f), new Vector3(90f, 0f, 0f), lens);
-            return;
+            var flash = model.Add("Flash", MeshDescription.Sphere(), Color.White, new Vector3(0.13f, 0.16f, 0.1f), new Vector3(0.2f), parent: lens);
+            flash.SharedMaterial = new Material("CameraFlash") { Color = Color.White, Unlit = true, Emission = Color.White };
+            flash.SceneObject.SetActive(false);
+            return flash.SceneObject;
         }
 
         foreach (var side in new[] { -0.09f, 0.09f })
         {
             model.Add("Barrel", MeshDescription.Cylinder(8), Palette.LampPost, new Vector3(side, 0f, 0.05f), new Vector3(0.13f, 0.26f, 0.13f), new Vector3(90f, 0f, 0f), lens);
         }
+
+        return null;
     }
 }
