@@ -16,9 +16,6 @@ public static class CatchChoice
     /// <summary>How many of each rare kind the bot brings to the lagoon.</summary>
     public const int RareWanted = 2;
 
-    /// <summary>Squared metres added to a calm animal's distance, so that any other is nearer.</summary>
-    private const float CalmPenalty = 1e6f;
-
     /// <summary>The kind worth a trip now, with its zone and how many the place it goes to holds, or none when nothing can be caught.</summary>
     public static CatchTrip? Best(BotSight sight)
     {
@@ -63,10 +60,7 @@ public static class CatchChoice
     public static AnimalZone? ZoneOf(BotSight sight, Animal kind) =>
         sight.Zones.FirstOrDefault(z => z.animalSpawner?.animalPrefab?.animalType == kind.animalType);
 
-    /// <summary>
-    /// The nearest animal of the zone that the player's level allows and that is not already flying off; one that
-    /// sits calm inside the catching range is taken only when no other is left.
-    /// </summary>
+    /// <summary>The nearest animal of the zone that the player's level allows and that is not already flying off.</summary>
     public static Animal? Nearest(BotSight sight, AnimalZone zone)
     {
         var level = sight.Assets.PlayerLevel.PlayerLevelValue;
@@ -80,7 +74,7 @@ public static class CatchChoice
                 continue;
             }
 
-            var d = Vector3.DistanceSquared(child.Position, body) + (IsCalmInRange(sight, animal) ? CalmPenalty : 0f);
+            var d = Vector3.DistanceSquared(child.Position, body);
             if (d < distance)
             {
                 (nearest, distance) = (animal, d);
@@ -89,15 +83,6 @@ public static class CatchChoice
 
         return nearest;
     }
-
-    /// <summary>
-    /// An animal that came into the range while the range did not react (the player still walking the beach) stays
-    /// calm there until it has left the range and come in again. <paramref name="margin"/> widens the range, so that
-    /// an animal outside the widened range has surely been let out.
-    /// </summary>
-    public static bool IsCalmInRange(BotSight sight, Animal animal, float margin = 0f) =>
-        animal.animalCondition_current == AnimalConditionEnum.normal && sight.CatchingRange?.GetComponent<SphereCollider>() is { } range
-        && Vector3.Distance(animal.Transform.Position, range.Transform.Position) < range.Radius + (animal.GetComponent<SphereCollider>()?.Radius ?? 0f) + margin;
 
     private static bool HasCatchable(BotSight sight, AnimalZone zone)
     {

@@ -6,13 +6,13 @@ using Menagerie.Content.Animals;
 namespace Menagerie.Tests.Autopilot;
 
 /// <summary>
-/// An animal that came into the catching range while the player still walked is ignored by the range until it has
-/// left it and come in again: the bot must not hover over such an animal for good.
+/// An animal that came into the catching range while the player still walked is taken in by the range once the player
+/// is out at sea, though it never left the range: the bot catches it where it is.
 /// </summary>
 public sealed class AutopilotCalmAnimalTests
 {
     [Fact]
-    public void The_bot_catches_an_animal_that_sits_calm_in_its_range()
+    public void The_bot_catches_an_animal_that_came_into_its_range_on_the_island()
     {
         using var save = BotSaves.PastTheShopTutorial(("cashArea1", 1), ("playerLevel", 1));
         using var play = new HeadlessPlay(save, seed: 3);
@@ -30,7 +30,7 @@ public sealed class AutopilotCalmAnimalTests
         player.Position = offshore;
         fish.Transform.Position = offshore + new Vector3(0.5f, AnimalZonesContent.SwimHeight, 0f);
         world.Step(HeadlessPlay.FrameSeconds);
-        Assert.True(CatchChoice.IsCalmInRange(sight, fish), $"the fish is {fish.animalCondition_current} at {fish.Transform.Position}, the player at {player.Position}");
+        Assert.Contains(fish, sight.CatchingRange!.animalList);
 
         world.RunUntil(() => save.GetInt("Fish") > 0, HeadlessPlay.FrameSeconds, 20f);
 

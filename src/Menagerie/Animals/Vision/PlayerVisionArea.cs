@@ -28,6 +28,9 @@ public sealed class PlayerVisionArea : Component
     public Animal? animal_inCatching;
     public Color spriteColor;
 
+    // Wild animals that came in while the range ignored them: the player was walking.
+    private readonly List<Animal> unnoticed = [];
+
     public Transform BackPackTransform => backPackTransform ?? Transform;
 
     public PlayerManager? PlayerManager_script => playerManager;
@@ -56,6 +59,7 @@ public sealed class PlayerVisionArea : Component
 
     protected override void Update()
     {
+        CatchUp();
         var opacity = spriteColor.A;
         if (!isActive && opacity <= 0f)
         {
@@ -74,17 +78,19 @@ public sealed class PlayerVisionArea : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != AnimalTag || !ReactsToAnimals() || other.GetComponent<Animal>() is not { } animal || !IsWild(animal))
+        if (other.Tag != AnimalTag || other.GetComponent<Animal>() is not { } animal || !IsWild(animal))
         {
             return;
         }
 
-        if (!IsCaughtByAnother(animal))
+        if (ReactsToAnimals())
         {
-            animal.AnimalStateManager_script?.SetState_Escape(this);
+            Notice(animal);
         }
-
-        AnimalList_Add(animal);
+        else if (!unnoticed.Contains(animal))
+        {
+            unnoticed.Add(animal);
+        }
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -99,6 +105,7 @@ public sealed class PlayerVisionArea : Component
             animal.AnimalStateManager_script?.SetState_Normal();
         }
 
+        unnoticed.Remove(animal);
         AnimalList_Remove(animal);
         ChooseCatchingAnimal();
     }
@@ -119,10 +126,49 @@ public sealed class PlayerVisionArea : Component
     private bool ReactsToAnimals() =>
         playerManager?.playerMovement is not { } movement || movement.GetAirBool || !movement.isMoveAvailable;
 
-    private void AnimalList_Add(Animal animal)
+    private void Notice(Animal animal)
     {
-        animalList.Add(animal);
+        if (!IsCaughtByAnother(animal))
+        {
+            animal.AnimalStateManager_script?.SetState_Escape(this);
+        }
+
+        // An animal switched off and on again inside the range comes in a second time without having left.
+        if (!animalList.Contains(animal))
+        {
+            animalList.Add(animal);
+        }
+
         ChooseCatchingAnimal();
+    }
+
+    /// <summary>
+    /// Taking off, boarding the ship and room made in the backpack happen without any animal coming or going, so
+    /// each frame the range takes in the animals it ignored and starts a catch if none runs.
+    /// </summary>
+    private void CatchUp()
+    {
+        if (!ReactsToAnimals())
+        {
+            return;
+        }
+
+        if (unnoticed.Count > 0)
+        {
+            unnoticed.RemoveAll(IsGone);
+            foreach (var animal in unnoticed)
+            {
+                Notice(animal);
+            }
+
+            unnoticed.Clear();
+        }
+
+        var catching = animal_inCatching is { } caught && !IsGone(caught);
+        if (!catching && animalList.Count > 0 && PlayerInventory.instance.Capacity_Available())
+        {
+            ChooseCatchingAnimal();
+        }
     }
 
     private void AnimalList_Remove(Animal animal)
@@ -137,7 +183,7 @@ public sealed class PlayerVisionArea : Component
 
     private void ChooseCatchingAnimal()
     {
-        ForgetDestroyedAnimals();
+        ForgetGoneAnimals();
         if (animal_inCatching is not null || animalList.Count == 0 || !PlayerInventory.instance.Capacity_Available())
         {
             return;
@@ -154,15 +200,18 @@ public sealed class PlayerVisionArea : Component
         stateManager.SetState_Catching(this, AnimalCatched);
     }
 
-    // An animal destroyed while in range sends no exit; it must not hold the range.
-    private void ForgetDestroyedAnimals()
+    // An animal destroyed, switched off or no longer detectable while in range sends no exit; it must not hold the range.
+    private void ForgetGoneAnimals()
     {
-        animalList.RemoveAll(a => !a.IsLive);
-        if (animal_inCatching is { IsLive: false })
+        animalList.RemoveAll(IsGone);
+        if (animal_inCatching is { } caught && IsGone(caught))
         {
             animal_inCatching = null;
         }
     }
+
+    private static bool IsGone(Animal animal) =>
+        !animal.IsActiveAndEnabled || animal.AnimalStateManager_script?.AnimalCollider is { IsActiveAndEnabled: false };
 
     /// <summary>The room test of the next catch still sees the backpack without the animal just caught.</summary>
     private void AnimalCatched(Animal animal)

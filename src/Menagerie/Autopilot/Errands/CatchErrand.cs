@@ -5,16 +5,11 @@ namespace Menagerie.Autopilot.Errands;
 /// <summary>
 /// Flies out for one kind of animal while the backpack has room, keeping the animal being caught in range and
 /// otherwise making for the nearest one of the kind. The kind is chosen when a trip begins and kept until it ends.
-/// An animal that stays calm in range is left until the range has let it out and can take it in afresh. A trip that
-/// carries rare animals ends once the lagoon has what it wants of them.
+/// A trip that carries rare animals ends once the lagoon has what it wants of them.
 /// </summary>
 public sealed class CatchErrand : Errand
 {
-    /// <summary>How far past touching the bot backs off from a calm animal, so the range surely lets it out.</summary>
-    private const float BackOffMargin = 0.5f;
-
     private AnimalZone? tripZone;
-    private Animal? backingOffFrom;
 
     public override bool Act(AutopilotBot bot)
     {
@@ -41,21 +36,6 @@ public sealed class CatchErrand : Errand
         {
             return false;
         }
-
-        // A calm animal in range is the only one left: back off until it is well out of range, then come in again.
-        if (CatchChoice.IsCalmInRange(bot.Sight, target))
-        {
-            backingOffFrom = target;
-        }
-
-        if (backingOffFrom is { IsLive: true } calm && CatchChoice.IsCalmInRange(bot.Sight, calm, BackOffMargin))
-        {
-            var body = bot.Sight.BodyPosition;
-            bot.Legs.Chase(body + (body - calm.Transform.Position));
-            return true;
-        }
-
-        backingOffFrom = null;
 
         // From the island the way out runs round the pools; over the water the bot makes straight for the animal.
         if (bot.Legs.IsOnWalkway)
