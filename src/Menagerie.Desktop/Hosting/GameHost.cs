@@ -31,21 +31,23 @@ public static class GameHost
     /// <param name="afterEachFrame">Runs after every frame is presented (the frame-time harness measures and interleaves here).</param>
     public static int Run(DesktopOptions options, bool capFrameRate = true, FrameTimeStats? frameTimes = null, Action<World>? extraScenes = null, Action<World>? afterEachFrame = null)
     {
-        var sceneName = options.SceneName ?? SceneCatalog.DefaultScene;
-        if (SceneCatalog.Refusal(sceneName, extraScenes) is { } unknown)
+        // Only a named scene is looked up: listing the scenes builds a world, and the default one is always there.
+        if (options.SceneName is { } named && SceneCatalog.Refusal(named, extraScenes) is { } unknown)
         {
             Console.Error.WriteLine(unknown);
             return Usage.BadCommandLineExitCode;
         }
 
-        options = options with { SceneName = sceneName };
+        options = options with { SceneName = options.SceneName ?? SceneCatalog.DefaultScene };
         var log = new GameLog();
         log.AddSink(ConsoleLogSink.Write);
+        var savePath = SavePath(options.SavePath);
+        StartupProfile.Start(savePath);
 
         // Start-up waits on slow things that need not wait on each other. During the display check the settings
         // (which place the window) are read and SQLite is readied; then, while the window opens, a worker opens the
         // save and builds the world and its first scene, painting their pictures ahead.
-        var settings = Task.Run(() => LoadSettings(options.SavePath, log));
+        var settings = Task.Run(() => LoadSettings(savePath, log));
         var sqlite = Task.Run(SqliteWarmUp.Run);
 
         // The sounds are synthesised on first use; the first scene's build would wait for some, and a first play
@@ -148,20 +150,28 @@ public static class GameHost
         }
     }
 
-    /// <summary>The settings kept beside the save; the defaults when even the save's place cannot be found (the save then says why).</summary>
-    private static (SettingsFile File, DesktopSettings Settings) LoadSettings(string? savePath, GameLog log)
+    /// <summary>Where the save is; none when even its place cannot be found (opening the save then says why).</summary>
+    private static string? SavePath(string? asked)
     {
-        string path;
         try
         {
-            path = SaveLocation.Resolve(savePath, SaveEnvironment.Current);
+            return SaveLocation.Resolve(asked, SaveEnvironment.Current);
         }
         catch (SaveStoreException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The settings kept beside the save; the defaults when the save has no place.</summary>
+    private static (SettingsFile File, DesktopSettings Settings) LoadSettings(string? savePath, GameLog log)
+    {
+        if (savePath is null)
         {
             return (new SettingsFile(SettingsFile.FileName, log), new DesktopSettings());
         }
 
-        var file = SettingsFile.BesideSave(path, log);
+        var file = SettingsFile.BesideSave(savePath, log);
         return (file, file.Load());
     }
 
