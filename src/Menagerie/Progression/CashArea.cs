@@ -57,6 +57,9 @@ public sealed class CashArea : Component, ICashDropEvents
     public double dropTime_start;
     public int costAmount_total = 100;
     public SceneObject[] activeObjects_list = [];
+
+    /// <summary>What the unlocked objects take the place of (a store's empty lot), switched off with them on.</summary>
+    public SceneObject[] replacedObjects_list = [];
     public CashPack? cashPack;
     public UIText? cashText;
     public Transform? cashStartTransform;
@@ -276,6 +279,11 @@ public sealed class CashArea : Component, ICashDropEvents
         foreach (var unlocked in activeObjects_list)
         {
             unlocked.SetActive(true);
+        }
+
+        foreach (var replaced in replacedObjects_list)
+        {
+            replaced.SetActive(false);
         }
 
         SceneObject.SetActive(false);

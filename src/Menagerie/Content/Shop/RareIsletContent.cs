@@ -62,12 +62,13 @@ public static class RareIsletContent
         Walkway(world, "RareBoardwalk", BoardwalkNorth, BoardwalkSouth);
         Walkway(world, "Jetty", JettyNorth, JettySouth);
         VisitorBoat(world);
-        Plot(world);
+        var plot = Plot(world);
         var area = CashAreaContent.Build(world, Site);
         area.SceneObject.Name = "CashArea_Rare";
         area.unlockAnimal = AnimalTemplates.Prefab(AnimalKinds.Narwhal, world);
         var store = Lagoon(world, area);
         area.activeObjects_list = [store.SceneObject];
+        area.replacedObjects_list = [plot];
         return new RareIslet(store, area, Visitors(world, store));
     }
 
@@ -94,8 +95,8 @@ public static class RareIsletContent
         }
     }
 
-    // The empty site a locked lagoon will fill: a ring of sand with pegs and a rope round it.
-    private static void Plot(World world)
+    // The empty site a locked lagoon will fill: a ring of sand with pegs and a rope round it, a "Soon" sign and crates.
+    private static SceneObject Plot(World world)
     {
         var plot = world.CreateObject("RarePlot");
         plot.Transform.Position = IslandSpots.RareStore;
@@ -109,6 +110,9 @@ public static class RareIsletContent
         }
 
         model.Add("Rope", MeshDescription.Torus(32, 3, 0.02f), Palette.Rope, new Vector3(0f, 0.5f, 0f), new Vector3((RimRadius - 0.3f) * 2f, 1f, (RimRadius - 0.3f) * 2f)).CastShadows = false;
+        LotContent.Sign(model, new Vector3(0f, 0.1f, -RimRadius + 1.1f), Site.Kind);
+        LotContent.Crates(model, new Vector3(1.6f, 0.1f, 1.4f));
+        return plot;
     }
 
     // The lagoon, opened by its cash area: golden water, a gold rim, four gold posts with sparkling tops, a "Rare" sign.

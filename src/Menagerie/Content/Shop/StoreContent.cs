@@ -10,8 +10,8 @@ using Menagerie.Progression;
 namespace Menagerie.Content.Shop;
 
 /// <summary>
-/// One store: a plot that is always there, and the pool with its fence, water, props, kind badge, watching spots
-/// and trigger, which its cash area switches on. The pool pops up through its opening clip with a burst of confetti.
+/// One store: the lot it will open on, and the pool with its fence, water, props, kind badge, watching spots and
+/// trigger, which its cash area switches on in the lot's place. The pool pops up through its opening clip with a burst of confetti.
 /// </summary>
 public static class StoreContent
 {
@@ -32,14 +32,13 @@ public static class StoreContent
 
     public static StoreArea Build(World world, StoreSite site, CashArea cashArea)
     {
-        BuildPlot(world, site);
+        var lot = LotContent.Build(world, site, Footprint);
         var store = world.CreateObject("Store_" + site.Kind.animalType);
         store.SetActive(false);
         store.Transform.Position = site.Store;
         store.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(Footprint.X + (TriggerMargin * 2f), 2f, Footprint.Y + (TriggerMargin * 2f)) });
-        var wall = store.CreateChild("Wall");
-        wall.Layer = Layers.Boundary;
-        wall.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0f), Size = new Vector3(Footprint.X, 2f, Footprint.Y) });
+        Wall(store);
+        Wall(lot);
 
         var pool = store.CreateChild("Pool");
         BuildPool(new ModelBuilder(store), pool, PoolStyles.Of(site.Kind));
@@ -73,26 +72,16 @@ public static class StoreContent
         });
         cashArea.Store = storeArea;
         cashArea.activeObjects_list = [store];
+        cashArea.replacedObjects_list = [lot];
         return storeArea;
     }
 
-    // The empty plot a locked store will stand on: packed sand, corner pegs and a rope.
-    private static void BuildPlot(World world, StoreSite site)
+    // The player walks round a store, and round the lot before it, as customers do.
+    private static void Wall(SceneObject owner)
     {
-        var plot = world.CreateObject("Plot_" + site.Kind.animalType);
-        plot.Transform.Position = site.Store;
-        var model = new ModelBuilder(plot);
-        model.Add("Ground", MeshDescription.Box, Palette.Plot, new Vector3(0f, 0.003f, 0f), new Vector3(Footprint.X, 0.01f, Footprint.Y)).CastShadows = false;
-        var half = Footprint / 2f;
-        foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
-        {
-            model.Add("Peg", MeshDescription.Cylinder(6), Palette.Wood, new Vector3(x * half.X, 0.25f, z * half.Y), new Vector3(0.12f, 0.5f, 0.12f)).CastShadows = false;
-        }
-
-        // The plot drops no shadow: one blob the size of the whole plot would darken it.
-        model.Add("RopeBack", MeshDescription.Box, Palette.Rope, new Vector3(0f, 0.4f, half.Y), new Vector3(Footprint.X, 0.04f, 0.04f)).CastShadows = false;
-        model.Add("RopeLeft", MeshDescription.Box, Palette.Rope, new Vector3(-half.X, 0.4f, 0f), new Vector3(0.04f, 0.04f, Footprint.Y)).CastShadows = false;
-        model.Add("RopeRight", MeshDescription.Box, Palette.Rope, new Vector3(half.X, 0.4f, 0f), new Vector3(0.04f, 0.04f, Footprint.Y)).CastShadows = false;
+        var wall = owner.CreateChild("Wall");
+        wall.Layer = Layers.Boundary;
+        wall.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0f), Size = new Vector3(Footprint.X, 2f, Footprint.Y) });
     }
 
     private static void BuildPool(ModelBuilder model, SceneObject pool, PoolStyle style)
