@@ -48,10 +48,14 @@ public sealed class HookBarrier(World world)
     /// Logs the fault as one error line. A hook that keeps failing the same way is logged on its 1st,
     /// 10th, 100th… time, so a fault in every frame does not bury the log.
     /// </summary>
-    public void Report(Component component, string hook, Exception exception)
+    public void Report(Component component, string hook, Exception exception) =>
+        Report(component.SceneObject.Name, component.GetType().Name, hook, exception);
+
+    /// <summary>Logs a fault of a part that is no component, such as an input source, the way a hook's is logged.</summary>
+    public void Report(string objectName, string componentType, string hook, Exception exception)
     {
         Count++;
-        var key = (component.SceneObject.Name, component.GetType().Name, hook, exception.GetType(), exception.Message);
+        var key = (objectName, componentType, hook, exception.GetType(), exception.Message);
         if (seen.Count >= MaxDistinctFaults && !seen.ContainsKey(key))
         {
             seen.Clear();
@@ -64,7 +68,7 @@ public sealed class HookBarrier(World world)
             return;
         }
 
-        var fault = new HookFault(component.SceneObject.Name, component.GetType().Name, hook, exception, occurrence);
+        var fault = new HookFault(objectName, componentType, hook, exception, occurrence);
         First ??= fault;
         world.Log.Error(fault.Summary);
         Faulted.Raise(fault);

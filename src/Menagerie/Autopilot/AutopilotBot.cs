@@ -14,6 +14,9 @@ public sealed class AutopilotBot : IInputSource
     private const float ShortestPause = 0.15f;
     private const float LongestPause = 0.45f;
 
+    // What the log calls the bot by when it fails.
+    private const string FaultName = "autopilot";
+
     private readonly Errand[] errands;
     private Errand? current;
     private double pauseUntil;
@@ -89,15 +92,31 @@ public sealed class AutopilotBot : IInputSource
     /// <summary>Whether the backpack holds an animal that an open store takes.</summary>
     public bool HasDroppable => Sight.Stores.Any(s => DropErrand.Holds(this, s));
 
+    /// <summary>
+    /// This frame's devices. The input system asks before every hook of the frame and outside their barrier, so a
+    /// fault of the bot's own is caught here: it is logged as a hook's is, and the bot lets go of everything and
+    /// decides afresh in the next frame.
+    /// </summary>
     public InputSample Sample()
     {
-        if (!Hands.IsBusy && Sight.Refresh())
+        try
         {
-            Trip.Watch();
-            Decide();
-        }
+            if (!Hands.IsBusy && Sight.Refresh())
+            {
+                Trip.Watch();
+                Decide();
+            }
 
-        return Hands.Sample(ScreenSize);
+            return Hands.Sample(ScreenSize);
+        }
+        catch (Exception fault) when (HookBarrier.Catches(fault))
+        {
+            Sight.World.Faults.Report(FaultName, nameof(AutopilotBot), nameof(Sample), fault);
+            current = null;
+            Hands.Cancel();
+            Hands.LetGo();
+            return Hands.Sample(ScreenSize);
+        }
     }
 
     private void Decide()
