@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Menagerie.Desktop.Rendering;
 using Menagerie.Platform;
 using Raylib_cs;
 
@@ -25,6 +26,8 @@ internal sealed class InterleavedRun(HarnessOptions options, IReadOnlyList<Varia
     private int settling;
     private long matricesBefore;
     private long bytesBefore;
+    private DrawWork drawsBefore;
+    private (double MainThread, double Process) cpuBefore;
 
     public IReadOnlyList<VariantSamples> Variants => variants;
 
@@ -38,6 +41,8 @@ internal sealed class InterleavedRun(HarnessOptions options, IReadOnlyList<Varia
         var elapsed = sinceLastFrame.Elapsed.TotalMilliseconds;
         var matrices = world.Counters.MatricesBuilt - matricesBefore;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var draws = DrawWork.Of(DrawCounts.Of(world)) - drawsBefore;
+        var cpu = (CpuClock.ThreadMilliseconds() - cpuBefore.MainThread, CpuClock.ProcessMilliseconds() - cpuBefore.Process);
         if (++frame == 1)
         {
             onFirstFrame(world);
@@ -49,6 +54,8 @@ internal sealed class InterleavedRun(HarnessOptions options, IReadOnlyList<Varia
             Current.Game.Add(elapsed);
             Current.Matrices.Add(matrices);
             Current.Bytes.Add(bytes);
+            Current.Draws.Add(draws);
+            Current.Cpu.Add(cpu);
             if (++countedInBlock == options.BlockFrames)
             {
                 EndBlock(world);
@@ -78,6 +85,8 @@ internal sealed class InterleavedRun(HarnessOptions options, IReadOnlyList<Varia
     {
         matricesBefore = world.Counters.MatricesBuilt;
         bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        drawsBefore = DrawWork.Of(DrawCounts.Of(world));
+        cpuBefore = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds());
         sinceLastFrame.Restart();
     }
 

@@ -27,6 +27,12 @@ internal static class Report
             Console.WriteLine($"  game       median {game.Median,7:0.00} ms   95th percentile {game.P95,7:0.00} ms");
             Console.WriteLine($"  empty loop median {empty.Median,7:0.00} ms   95th percentile {empty.P95,7:0.00} ms");
             Console.WriteLine($"  per game frame: median {Median(size.Matrices):N0} matrices built, {Median(size.Bytes):N0} B allocated on the main thread");
+            if (CpuClock.Available)
+            {
+                Console.WriteLine($"  processor per game frame: median {FrameTimeStats.Percentile(size.Cpu.ConvertAll(c => c.MainThread), 0.5):0.00} ms on the main thread, {FrameTimeStats.Percentile(size.Cpu.ConvertAll(c => c.Process), 0.5):0.00} ms on all threads");
+            }
+
+            Console.WriteLine($"  mesh draws per game frame: median {Median(size.Draws, d => d.Calls):N0} calls, {Median(size.Draws, d => d.Triangles):N0} triangles, {Median(size.Draws, d => d.Vertices):N0} vertices, {Median(size.Draws, d => d.InstanceBytes):N0} B of instance data");
         }
 
         Console.WriteLine($"machine: {loadBefore} before, {loadAfter} after");
@@ -36,4 +42,6 @@ internal static class Report
         (FrameTimeStats.Percentile(milliseconds, 0.5), FrameTimeStats.Percentile(milliseconds, 0.95));
 
     private static long Median(List<long> values) => values.Count == 0 ? 0 : values.Order().ElementAt(values.Count / 2);
+
+    private static long Median(List<DrawWork> frames, Func<DrawWork, long> figure) => Median(frames.ConvertAll(frame => figure(frame)));
 }

@@ -19,4 +19,9 @@ internal sealed class VariantSamples(string name, Action<World> apply)
     public List<long> Matrices { get; } = [];
 
     public List<long> Bytes { get; } = [];
+
+    public List<DrawWork> Draws { get; } = [];
+
+    /// <summary>Processor milliseconds per game frame: the main thread's, and every thread's together.</summary>
+    public List<(double MainThread, double Process)> Cpu { get; } = [];
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Menagerie.Platform.Physics;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.Scenes;
@@ -8,10 +9,27 @@ namespace Menagerie.Desktop.Rendering;
 internal readonly struct CameraView(Camera camera)
 {
     private readonly LayerMask layers = camera.CullingMask;
+    private readonly float near = camera.NearClipPlane;
+
+    // Pixels one unit spans one unit in front of the eye.
+    private readonly float pixelsPerUnit = camera.ScreenSize.Y * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
 
     public Frustum Frustum { get; } = camera.Frustum;
+
+    public Vector3 Eye { get; } = camera.Transform.Position;
 
     public bool DrawsLayerOf(SceneObject obj) => layers.Contains(obj.Layer);
 
     public bool Sees(Renderer renderer) => DrawsLayerOf(renderer.SceneObject) && Frustum.Intersects(renderer.Bounds);
+
+    /// <summary>
+    /// At most how many pixels the box reaches from its middle along its widest side, taken at its nearest possible
+    /// point, so a part is never drawn coarser than its size on screen asks.
+    /// </summary>
+    public float PixelRadius(Bounds box)
+    {
+        var reach = box.Extents;
+        var distance = MathF.Max(near, Vector3.Distance(box.Center, Eye) - reach.Length());
+        return MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z)) * pixelsPerUnit / distance;
+    }
 }

@@ -6,7 +6,6 @@ namespace Menagerie.Desktop.Rendering;
 /// comparison made once, so sorting allocates nothing.
 /// </summary>
 internal sealed class DepthOrder<T>
-    where T : class
 {
     private static readonly Comparison<Entry> FarthestFirst = static (x, y) =>
     {

@@ -27,8 +27,8 @@ internal sealed class GlowPainter : IDisposable
         this.textures = textures;
     }
 
-    /// <summary>Sweeps the glints over <paramref name="inView"/>, the mesh renderers the camera sees.</summary>
-    public void Draw(List<MeshRenderer> inView)
+    /// <summary>Sweeps the glints over <paramref name="inView"/>, the mesh renderers the camera sees, counting the draws in <paramref name="counts"/>.</summary>
+    public void Draw(List<MeshRenderer> inView, DrawCounts counts)
     {
         var begun = false;
         foreach (var renderer in inView)
@@ -47,7 +47,9 @@ internal sealed class GlowPainter : IDisposable
             program.Set("screenBound", glow.GetVector(ScreenBoundProperty));
             program.Set("glowOffset", glow.GetTextureOffset(GlowTextureProperty));
             program.SetSurface(glow.Color.ToRaylib(), textures[glow.GetTexture(GlowTextureProperty)]);
-            Raylib.DrawMesh(meshes[renderer.Mesh], program.Material, Matrix4x4.Transpose(renderer.LocalToWorldMatrix));
+            var mesh = meshes[renderer.Mesh];
+            Raylib.DrawMesh(mesh, program.Material, Matrix4x4.Transpose(renderer.LocalToWorldMatrix));
+            counts.Add(mesh.VertexCount, mesh.TriangleCount, 1, 0);
         }
 
         if (begun)

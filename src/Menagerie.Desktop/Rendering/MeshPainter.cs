@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Menagerie.Platform.Rendering;
 using Raylib_cs;
 using Color = Menagerie.Platform.Rendering.Color;
@@ -11,38 +12,51 @@ namespace Menagerie.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshPainter : IDisposable
 {
-    private readonly ShaderProgram single = new(ShaderSources.Vertex(instanced: false, outline: false), ShaderSources.LitFragment, instanced: false);
-    private readonly ShaderProgram instanced = new(ShaderSources.Vertex(instanced: true, outline: false), ShaderSources.LitFragment, instanced: true);
+    private readonly ShaderProgram single = Lit(instanced: false, textured: true);
+    private readonly ShaderProgram instanced = Lit(instanced: true, textured: true);
+    private readonly ShaderProgram plainSingle = Lit(instanced: false, textured: false);
+    private readonly ShaderProgram plainInstanced = Lit(instanced: true, textured: false);
     private readonly ShaderProgram outlineSingle = new(ShaderSources.Vertex(instanced: false, outline: true), ShaderSources.OutlineFragment, instanced: false);
-    private readonly Dictionary<(MeshDescription Mesh, Surface Surface), List<Matrix4x4>> batches = [];
-    private readonly List<(MeshDescription Mesh, Surface Surface)> order = [];
-    private readonly Stack<List<Matrix4x4>> spareLists = new();
+    private readonly Dictionary<(MeshDescription Mesh, Surface Surface), Batch> batches = [];
+    private readonly List<Batch> order = [];
+    private readonly Stack<Batch> spareBatches = new();
     private Matrix4x4[] scratch = new Matrix4x4[64];
 
     public MeshPainter(MeshCache meshes, TextureCache textures)
     {
         Meshes = meshes;
         Textures = textures;
-        Sunlight.ApplyTo(single);
-        Sunlight.ApplyTo(instanced);
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[single, instanced, plainSingle, plainInstanced])
+        {
+            Sunlight.ApplyTo(program);
+        }
     }
 
     public MeshCache Meshes { get; }
 
     public TextureCache Textures { get; }
 
-    /// <summary>Queues one mesh for <see cref="Flush"/>; <paramref name="localToWorld"/> is in the engine's row-vector convention.</summary>
-    public void Add(MeshDescription mesh, Surface surface, Matrix4x4 localToWorld)
+    /// <summary>Where the draws are counted: the world being drawn.</summary>
+    public DrawCounts Counts { get; set; } = new();
+
+    /// <summary>
+    /// Queues one mesh for <see cref="Flush"/>; <paramref name="localToWorld"/> is in the engine's row-vector convention,
+    /// <paramref name="distanceSquared"/> how near the eye it comes, which only <see cref="FlushNearestFirst"/> reads.
+    /// </summary>
+    public void Add(MeshDescription mesh, Surface surface, Matrix4x4 localToWorld, float distanceSquared = 0f)
     {
         var key = (mesh.Normalized(), surface);
-        if (!batches.TryGetValue(key, out var transforms))
+        if (!batches.TryGetValue(key, out var batch))
         {
-            transforms = spareLists.Count > 0 ? spareLists.Pop() : [];
-            batches[key] = transforms;
-            order.Add(key);
+            batch = spareBatches.Count > 0 ? spareBatches.Pop() : new Batch();
+            batch.Key = key;
+            batch.Nearest = distanceSquared;
+            batches[key] = batch;
+            order.Add(batch);
         }
 
-        transforms.Add(Matrix4x4.Transpose(localToWorld));
+        batch.Nearest = MathF.Min(batch.Nearest, distanceSquared);
+        batch.Transforms.Add(Matrix4x4.Transpose(localToWorld));
     }
 
     /// <summary>
@@ -51,16 +65,25 @@ internal sealed class MeshPainter : IDisposable
     /// </summary>
     public void Flush()
     {
-        foreach (var key in order)
+        foreach (var batch in order)
         {
-            var transforms = batches[key];
-            Draw(Meshes[key.Mesh], key.Surface, transforms);
-            transforms.Clear();
-            spareLists.Push(transforms);
+            Draw(Meshes[batch.Key.Mesh], batch.Key.Surface, batch.Transforms);
+            batch.Transforms.Clear();
+            spareBatches.Push(batch);
         }
 
         batches.Clear();
         order.Clear();
+    }
+
+    /// <summary>
+    /// Draws the batches whose nearest mesh is nearest the eye first, then empties the queue: what lies behind (the
+    /// lawn under a path, the sea under the island) then fails the depth test before it is shaded.
+    /// </summary>
+    public void FlushNearestFirst()
+    {
+        order.Sort(Batch.NearestFirst);
+        Flush();
     }
 
     /// <summary>Draws the inverted hull of one mesh: pushed out by <paramref name="width"/>, front faces culled, one flat colour.</summary>
@@ -69,7 +92,9 @@ internal sealed class MeshPainter : IDisposable
         outlineSingle.Set("outlineWidth", width);
         outlineSingle.SetSurface(color.ToRaylib(), Textures.White);
         Rlgl.SetCullFace(0);
-        Raylib.DrawMesh(Meshes[mesh], outlineSingle.Material, Matrix4x4.Transpose(localToWorld));
+        var gpuMesh = Meshes[mesh];
+        Raylib.DrawMesh(gpuMesh, outlineSingle.Material, Matrix4x4.Transpose(localToWorld));
+        Counts.Add(gpuMesh.VertexCount, gpuMesh.TriangleCount, 1, 0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
     }
@@ -78,12 +103,20 @@ internal sealed class MeshPainter : IDisposable
     {
         single.Dispose();
         instanced.Dispose();
+        plainSingle.Dispose();
+        plainInstanced.Dispose();
         outlineSingle.Dispose();
     }
 
     private void Draw(Mesh mesh, Surface surface, List<Matrix4x4> transforms)
     {
-        var program = transforms.Count == 1 ? single : instanced;
+        var program = (transforms.Count == 1, surface.Texture is null) switch
+        {
+            (true, false) => single,
+            (false, false) => instanced,
+            (true, true) => plainSingle,
+            (false, true) => plainInstanced,
+        };
         program.Set("unlit", surface.Unlit ? 1f : 0f);
         program.Set("emission", new Vector3(surface.Emission.R, surface.Emission.G, surface.Emission.B));
         program.Set("textureTransform", surface.TextureTransform);
@@ -91,6 +124,7 @@ internal sealed class MeshPainter : IDisposable
         if (transforms.Count == 1)
         {
             Raylib.DrawMesh(mesh, program.Material, transforms[0]);
+            Counts.Add(mesh.VertexCount, mesh.TriangleCount, 1, 0);
             return;
         }
 
@@ -101,5 +135,21 @@ internal sealed class MeshPainter : IDisposable
 
         transforms.CopyTo(scratch);
         Raylib.DrawMeshInstanced(mesh, program.Material, scratch, transforms.Count);
+        Counts.Add(mesh.VertexCount, mesh.TriangleCount, transforms.Count, (long)transforms.Count * Unsafe.SizeOf<Matrix4x4>());
+    }
+
+    private static ShaderProgram Lit(bool instanced, bool textured) =>
+        new(ShaderSources.Vertex(instanced, outline: false), ShaderSources.LitFragment(textured), instanced);
+
+    /// <summary>The transforms queued for one mesh and surface, and how near the eye the nearest of them comes.</summary>
+    private sealed class Batch
+    {
+        public static readonly Comparison<Batch> NearestFirst = static (x, y) => x.Nearest.CompareTo(y.Nearest);
+
+        public (MeshDescription Mesh, Surface Surface) Key { get; set; }
+
+        public float Nearest { get; set; }
+
+        public List<Matrix4x4> Transforms { get; } = [];
     }
 }

@@ -19,7 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GlowPainter glow;
     private readonly BlobShadows shadows = new();
     private readonly ParticlePainter particles = new();
-    private readonly DepthOrder<MeshRenderer> transparent = new();
+    private readonly DepthOrder<(MeshRenderer Renderer, MeshDescription Mesh)> transparent = new();
     private readonly ModelsInView inView = new();
     private readonly List<MeshRenderer> outlined = [];
 
@@ -44,9 +44,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         var rendering = world.Rendering();
         var view = new CameraView(camera);
+        painter.Counts = DrawCounts.Of(world);
         inView.Find(world, view);
         CameraFrame.Begin(camera);
-        DrawOpaque(camera);
+        DrawOpaque(view);
         DrawOutlines(rendering, view);
         BeginWithoutDepthWrites();
         shadows.Queue(inView.ShadowCasters, view, painter);
@@ -56,7 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         LinePainter.Draw(rendering.LineRenderers, camera, view, textures);
         particles.Draw(rendering.ParticleEmitters, camera, view, textures);
         DrawTransparent();
-        glow.Draw(inView.Parts);
+        glow.Draw(inView.Parts, painter.Counts);
         ui.DrawSeenThrough(world, camera);
         CameraFrame.End();
     }
@@ -68,24 +69,32 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
     }
 
-    /// <summary>Draws the opaque meshes in view and sets the transparent ones aside with their distance from the eye.</summary>
-    private void DrawOpaque(Camera camera)
+    /// <summary>
+    /// Draws the opaque meshes in view, each as finely as its size on screen needs and the nearest batches first, and
+    /// sets the transparent ones aside with their distance from the eye.
+    /// </summary>
+    private void DrawOpaque(CameraView view)
     {
-        var eye = camera.Transform.Position;
         transparent.Clear();
         foreach (var renderer in inView.Parts)
         {
-            var surface = Surface.Of(renderer.SharedMaterial);
-            if (surface.Transparent)
+            var box = renderer.Bounds;
+            if (MeshDetail.For(renderer.Mesh, view.PixelRadius(box)) is not { } mesh)
             {
-                transparent.Add(renderer, Vector3.DistanceSquared(renderer.Bounds.Center, eye));
                 continue;
             }
 
-            painter.Add(renderer.Mesh, surface, renderer.LocalToWorldMatrix);
+            var surface = Surface.Of(renderer.SharedMaterial);
+            if (surface.Transparent)
+            {
+                transparent.Add((renderer, mesh), Vector3.DistanceSquared(box.Center, view.Eye));
+                continue;
+            }
+
+            painter.Add(mesh, surface, renderer.LocalToWorldMatrix, Vector3.DistanceSquared(Vector3.Clamp(view.Eye, box.Min, box.Max), view.Eye));
         }
 
-        painter.Flush();
+        painter.FlushNearestFirst();
     }
 
     private void DrawOutlines(RenderSystem rendering, CameraView view)
@@ -119,8 +128,8 @@ internal sealed class SceneRenderer : IDisposable
         (MeshDescription Mesh, Surface Surface)? run = null;
         for (var i = 0; i < transparent.Count; i++)
         {
-            var renderer = transparent[i];
-            var key = (renderer.Mesh.Normalized(), Surface.Of(renderer.SharedMaterial));
+            var (renderer, mesh) = transparent[i];
+            var key = (mesh, Surface.Of(renderer.SharedMaterial));
             if (run is { } current && current != key)
             {
                 painter.Flush();

@@ -32,7 +32,8 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    /// <summary>The lit look; without <paramref name="textured"/> the surface is its colour alone and no texture is read, which a software renderer pays for on every pixel.</summary>
+    public static string LitFragment(bool textured) => $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -49,7 +50,7 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord * textureTransform.zw + textureTransform.xy) * colDiffuse;
+            vec4 base = {{(textured ? "texture(texture0, fragTexCoord * textureTransform.zw + textureTransform.xy) * colDiffuse" : "colDiffuse")}};
             vec3 n = normalize(fragNormal);
             // Meshes without normals (or degenerate ones) light by their screen-space facet.
             if (dot(fragNormal, fragNormal) < 0.01) n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
