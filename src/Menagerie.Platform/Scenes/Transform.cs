@@ -10,8 +10,14 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
-    private WorldPose pose;
-    private bool hasPose;
+    private Matrix4x4 matrix;
+    private bool hasMatrix;
+    private Vector3 position;
+    private bool hasPosition;
+    private Quaternion rotation;
+    private bool hasRotation;
+    private Vector3 lossyScale;
+    private bool hasLossyScale;
     private Matrix4x4 inverse;
     private bool hasInverse;
     private Transform? root;
@@ -83,23 +89,48 @@ public sealed class Transform
         get
         {
             SceneObject.World.Counters.MatricesBuilt++;
-            return Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+            // Scale × rotation × translation, written out: the same numbers without two full matrix products.
+            var m = Matrix4x4.CreateFromQuaternion(localRotation);
+            m.M11 *= localScale.X;
+            m.M12 *= localScale.X;
+            m.M13 *= localScale.X;
+            m.M21 *= localScale.Y;
+            m.M22 *= localScale.Y;
+            m.M23 *= localScale.Y;
+            m.M31 *= localScale.Z;
+            m.M32 *= localScale.Z;
+            m.M33 *= localScale.Z;
+            m.Translation = localPosition;
+            return m;
         }
     }
 
     /// <summary>Local to world, row-vector convention; kept until this transform or a parent moves.</summary>
-    public Matrix4x4 LocalToWorldMatrix => Pose.Matrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (!hasMatrix)
+            {
+                matrix = Parent is { } parent ? LocalMatrix * parent.LocalToWorldMatrix : LocalMatrix;
+                hasMatrix = true;
+            }
+
+            return matrix;
+        }
+    }
 
     /// <summary>World to local; the inverse of <see cref="LocalToWorldMatrix"/>, kept the same way.</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get
         {
-            var pose = Pose;
+            var toWorld = LocalToWorldMatrix;
             if (!hasInverse)
             {
                 // A zero scale has no inverse: undoing only the translation keeps points finite.
-                inverse = Matrix4x4.Invert(pose.Matrix, out var inverted) ? inverted : Matrix4x4.CreateTranslation(-pose.Matrix.Translation);
+                inverse = Matrix4x4.Invert(toWorld, out var inverted) ? inverted : Matrix4x4.CreateTranslation(-toWorld.Translation);
                 hasInverse = true;
             }
 
@@ -107,15 +138,48 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// The world position, kept apart from the world matrix: the local position through the parent's matrix gives the
+    /// same numbers as the matrix's translation, so reading where something is builds no matrix of its own, and an
+    /// object at its parent's origin (a model under its root) builds none at all.
+    /// </summary>
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Pose.Matrix.Translation;
+        get
+        {
+            // Kept at a root too: a child's kept position must be dropped when its parent moves.
+            if (!hasPosition)
+            {
+                position = Parent switch
+                {
+                    null => localPosition,
+                    { } parent when localPosition == Vector3.Zero => parent.Position,
+                    { } parent => Vector3.Transform(localPosition, parent.LocalToWorldMatrix),
+                };
+                hasPosition = true;
+            }
+
+            return position;
+        }
+
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>The world rotation, kept apart from the world matrix, so turning toward something builds no matrix.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Pose.Rotation;
+        get
+        {
+            // Kept at a root too: a child's kept rotation must be dropped when its parent turns.
+            if (!hasRotation)
+            {
+                rotation = Parent is { } parent ? Quaternion.Normalize(parent.Rotation * localRotation) : localRotation;
+                hasRotation = true;
+            }
+
+            return rotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
@@ -126,7 +190,19 @@ public sealed class Transform
     }
 
     /// <summary>The scale in the world, ignoring any skew that rotated parents would add.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Pose.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (!hasLossyScale)
+            {
+                lossyScale = Parent is { } parent ? localScale * parent.LossyScale : localScale;
+                hasLossyScale = true;
+            }
+
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -134,7 +210,8 @@ public sealed class Transform
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorldMatrix);
+    /// <summary>The origin is the position, which needs no matrix (a collider at its object's centre).</summary>
+    public Vector3 TransformPoint(Vector3 localPoint) => localPoint == Vector3.Zero ? Position : Vector3.Transform(localPoint, LocalToWorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
 
@@ -219,44 +296,29 @@ public sealed class Transform
         }
     }
 
-    /// <summary>The world pose, rebuilt from the parent's only when something moved since the last read.</summary>
-    private WorldPose Pose
-    {
-        get
-        {
-            if (!hasPose)
-            {
-                pose = Parent is { } parent
-                    ? new WorldPose(LocalMatrix * parent.Pose.Matrix, Quaternion.Normalize(parent.Rotation * localRotation), localScale * parent.LossyScale)
-                    : new WorldPose(LocalMatrix, localRotation, localScale);
-                hasPose = true;
-            }
-
-            return pose;
-        }
-    }
-
     /// <summary>
-    /// Drops the kept pose of this transform and everything under it. A transform without a kept pose has none kept
-    /// below it either (a child's pose is built from its parent's), so the walk stops there.
+    /// Drops what this transform and everything under it kept of the world pose. A transform that keeps nothing has
+    /// nothing kept below it either (each part of a child's pose is built from its parent's kept parts), so the walk
+    /// stops there.
     /// </summary>
     private void MarkMoved()
     {
         Version++;
-        if (!hasPose)
+        if (!(hasMatrix || hasPosition || hasRotation || hasLossyScale))
         {
             return;
         }
 
-        hasPose = false;
+        hasMatrix = false;
+        hasPosition = false;
+        hasRotation = false;
+        hasLossyScale = false;
         hasInverse = false;
         foreach (var child in children)
         {
             child.MarkMoved();
         }
     }
-
-    private readonly record struct WorldPose(Matrix4x4 Matrix, Quaternion Rotation, Vector3 LossyScale);
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? a.X : a.X / b.X, b.Y == 0f ? a.Y : a.Y / b.Y, b.Z == 0f ? a.Z : a.Z / b.Z);

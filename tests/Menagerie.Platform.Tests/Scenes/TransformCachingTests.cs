@@ -52,6 +52,72 @@ public sealed class TransformCachingTests() : WorldTest(seed: 0)
     }
 
     [Fact]
+    public void Where_an_object_is_and_which_way_it_faces_are_read_without_building_its_matrix()
+    {
+        var (_, middle, _) = Chain();
+        var model = world.CreateObject("model", middle).Transform;
+        model.LocalRotation = Rotations.FromEuler(0f, 30f, 0f);
+
+        var before = Built;
+        _ = model.Position;
+        _ = model.Forward;
+        _ = model.LossyScale;
+        _ = model.TransformPoint(Vector3.Zero);
+
+        // At its parent's origin it is where the middle is, and the middle's position needs only the root's matrix.
+        Assert.Equal(1, Built - before);
+        Assert.Equal(middle.Position, model.Position);
+    }
+
+    [Fact]
+    public void Position_and_rotation_read_apart_from_the_matrix_are_the_same_numbers_as_the_matrix_gives()
+    {
+        var (root, middle, leaf) = Chain();
+        root.LocalScale = new Vector3(1.3f, 0.7f, 2.1f);
+        middle.LocalRotation = Rotations.FromEuler(17f, -41f, 63f);
+        leaf.LocalPosition = new Vector3(0.37f, -1.9f, 5.3f);
+        var child = world.CreateObject("at leaf's origin", leaf).Transform;
+        var (leafPosition, childPosition, leafRotation) = (leaf.Position, child.Position, leaf.Rotation);
+
+        // Read again through the matrices, from fresh caches: seeded runs depend on the very same bits either way.
+        root.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        root.LocalPosition = Vector3.Zero;
+        Assert.Equal(leafPosition, leaf.LocalToWorldMatrix.Translation);
+        Assert.Equal(childPosition, child.LocalToWorldMatrix.Translation);
+        Assert.Equal(leafRotation, leaf.Rotation);
+    }
+
+    public static TheoryData<string> ReadsUnderARoot => ["position", "rotation", "lossy scale"];
+
+    [Theory]
+    [MemberData(nameof(ReadsUnderARoot))]
+    public void What_a_child_kept_follows_a_root_that_moves_after_only_that_was_read(string read)
+    {
+        var root = world.CreateObject("root").Transform;
+        var child = world.CreateObject("child", root).Transform;
+        Func<Vector3> reading = read switch
+        {
+            "position" => () => child.Position,
+            "rotation" => () => child.Forward,
+            _ => () => child.LossyScale,
+        };
+        var first = reading();
+
+        root.LocalPosition = new Vector3(4f, 0f, 0f);
+        root.LocalRotation = Rotations.FromEuler(0f, 90f, 0f);
+        root.LocalScale = new Vector3(2f);
+
+        var expected = read switch
+        {
+            "position" => new Vector3(4f, 0f, 0f),
+            "rotation" => Vector3.UnitX,
+            _ => new Vector3(2f),
+        };
+        Assert.NotEqual(expected, first);
+        Assert.Equal(expected, reading(), Close);
+    }
+
+    [Fact]
     public void Kept_poses_follow_a_parent_that_moves_turns_and_scales_after_they_were_read()
     {
         var (root, middle, leaf) = Chain();
