@@ -45,8 +45,9 @@ public static class GameHost
         StartupProfile.Start(savePath);
 
         // Start-up waits on slow things that need not wait on each other. During the display check the settings
-        // (which place the window) are read and SQLite is readied; then, while the window opens, a worker opens the
-        // save and builds the world and its first scene, painting their pictures ahead.
+        // are read and SQLite is readied; then, while the window opens (hidden, at the default size, until the
+        // settings place it), a worker opens the save and builds the world and its first scene, painting their
+        // pictures ahead.
         var settings = Task.Run(() => LoadSettings(savePath, log));
         var sqlite = Task.Run(SqliteWarmUp.Run);
 
@@ -56,7 +57,6 @@ public static class GameHost
 
         // Checked before the save is opened, so a game that cannot start leaves it as it was.
         var missing = DisplayCheck.Problem(out var display) ?? AssetCheck.Problem(AppContext.BaseDirectory);
-        var (settingsFile, saved) = settings.GetAwaiter().GetResult();
         using (display)
         {
             if (missing is not null)
@@ -68,15 +68,15 @@ public static class GameHost
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             using var paintingAhead = UnpaintedTextures.PaintAhead();
             var saveOpening = sqlite.ContinueWith(_ => OpenSave(options.SavePath, log), TaskScheduler.Default);
-            var worldStarting = saveOpening.ContinueWith(
-                opened => StartedWorld.Start(opened.Result.Store, opened.Result.CrashLog, log, options, saved, extraScenes),
+            var worldStarting = Task.WhenAll(saveOpening, settings).ContinueWith(
+                _ => StartedWorld.Start(saveOpening.Result.Store, saveOpening.Result.CrashLog, log, options, settings.Result.Settings, extraScenes),
                 CancellationToken.None,
                 TaskContinuationOptions.OnlyOnRanToCompletion,
                 TaskScheduler.Default);
             GameWindow window;
             try
             {
-                window = GameWindow.OpenHidden(WindowPlacement(options, saved), capFrameRate);
+                window = GameWindow.OpenHidden(capFrameRate);
             }
             catch (StartupFailureException failure)
             {
@@ -97,6 +97,8 @@ public static class GameHost
                     return RuntimeErrorExitCode;
                 }
 
+                var (settingsFile, saved) = settings.GetAwaiter().GetResult();
+                window.Place(WindowPlacement(options, saved));
                 window.Show();
                 return RunWithSave(opened.Store, opened.CrashLog, worldStarting, window, display, settingsFile, log, options, frameTimes, afterEachFrame);
             }

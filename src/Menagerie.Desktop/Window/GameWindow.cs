@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Menagerie.Desktop.Hosting;
 using Menagerie.Desktop.Options;
 using Raylib_cs;
@@ -49,20 +50,24 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="StartupFailureException">The driver gave no OpenGL 3.3 context.</exception>
     public static GameWindow Open(WindowPlacement? saved, bool capFrameRate)
     {
-        var window = OpenHidden(saved, capFrameRate);
+        var window = OpenHidden(capFrameRate);
+        window.Place(saved);
         window.Show();
         return window;
     }
 
-    /// <summary>Opens the window as <see cref="Open"/> does but leaves it hidden, while the game finishes what it needs before anyone sees it.</summary>
+    /// <summary>
+    /// Opens the window at the default size but leaves it hidden, while the game finishes what it needs before anyone
+    /// sees it: it can open before the settings that say where it goes are read, and <see cref="Place"/> puts it there.
+    /// </summary>
     /// <exception cref="StartupFailureException">The driver gave no OpenGL 3.3 context.</exception>
-    public static GameWindow OpenHidden(WindowPlacement? saved, bool capFrameRate)
+    public static GameWindow OpenHidden(bool capFrameRate)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Hidden until it is in place, so a remembered window does not flash up centred first.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (capFrameRate ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(saved?.Width ?? DefaultWidth, saved?.Height ?? DefaultHeight, Title);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new StartupFailureException(DisplayCheck.NoOpenGl);
@@ -70,7 +75,6 @@ public sealed class GameWindow : IDisposable
 
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         var window = new GameWindow();
-        window.Place(saved);
 
         // Esc belongs to the game (closing menus); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -102,7 +106,24 @@ public sealed class GameWindow : IDisposable
             return new MonitorArea((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         })];
 
-    private void Place(WindowPlacement? saved)
+    /// <summary>
+    /// Raylib draws at a new size only once the display has confirmed it; until then a frame would be drawn for the
+    /// size the window opened with. The confirmation comes within a round trip, so this waits a little at most.
+    /// </summary>
+    private static void AwaitDrawingSize(int width, int height)
+    {
+        var giveUp = Stopwatch.GetTimestamp() + (Stopwatch.Frequency / 4);
+        while ((Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height) && Stopwatch.GetTimestamp() < giveUp)
+        {
+            Raylib.PollInputEvents();
+        }
+
+        // The new size belongs to the opening, not to the player: one more poll clears it, so it is not reported as a resize.
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Puts the hidden window where <paramref name="saved"/> says it was, centred when that place is off every monitor; none leaves it as it opened.</summary>
+    public void Place(WindowPlacement? saved)
     {
         if (saved is null)
         {
@@ -111,6 +132,7 @@ public sealed class GameWindow : IDisposable
 
         var (width, height, position) = WindowFit.Restore(saved, Monitors());
         Raylib.SetWindowSize(width, height);
+        AwaitDrawingSize(width, height);
         if (position is var (x, y))
         {
             Raylib.SetWindowPosition(x, y);

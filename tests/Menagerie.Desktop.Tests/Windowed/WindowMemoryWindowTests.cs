@@ -42,6 +42,18 @@ public sealed class WindowMemoryWindowTests(DisplayServer display) : IDisposable
     }
 
     [Fact]
+    public async Task A_remembered_size_is_in_place_before_the_first_frame_and_is_not_reported_as_a_resize()
+    {
+        new SettingsFile(temp.File(SettingsFile.FileName), new Platform.Core.GameLog()).Save(new DesktopSettings { Window = new WindowPlacement(900, 540, 120, 90) });
+
+        using var game = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--frames", "5", "--save", temp.File("save.db"));
+
+        Assert.Equal(0, await game.WaitForExitAsync());
+        Assert.Contains(game.Output, l => l.Contains(DesktopLoop.FirstFrameShown, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Output, l => l.Contains("Window resized", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task A_place_that_fits_no_monitor_any_more_opens_the_window_centred()
     {
         var screen = display.RequireDisplay();
