@@ -1,20 +1,14 @@
+using Menagerie.Platform.Animation;
 using Menagerie.Platform.Navigation;
-using Vorlund.FSM;
 
 namespace Menagerie.Economy.CustomerStates;
 
 /// <summary>One state of a customer's visit, reaching the visit's data through the state machine on its object.</summary>
-public abstract class CustomerState : State
+public abstract class CustomerState : PersonState
 {
-    public const string WalkState = "Walk";
-    public const string IdleState = "Idle";
-
     public CustomerStateManager? customerStateManager;
 
-    public NavAgent Agent => Manager.Agent!;
-
-    /// <summary>The agent has walked to where it was sent.</summary>
-    protected bool HasArrived => Agent.IsReached();
+    public override NavAgent Agent => Manager.Agent!;
 
     protected CustomerStateManager Manager => customerStateManager!;
 
@@ -22,7 +16,7 @@ public abstract class CustomerState : State
 
     protected Cashier Cashier => Customer.cashier!;
 
-    protected override void OnInit() => customerStateManager = GetComponent<CustomerStateManager>();
+    protected override Animator? Anim => Customer.anim;
 
-    protected void PlayAnimation(string state) => Customer.anim?.Play(state);
+    protected override void OnInit() => customerStateManager = GetComponent<CustomerStateManager>();
 }

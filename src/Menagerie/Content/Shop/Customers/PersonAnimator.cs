@@ -1,4 +1,4 @@
-using Menagerie.Economy.CustomerStates;
+using Menagerie.Economy;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Navigation;
 using Menagerie.Platform.Rendering;
@@ -21,8 +21,8 @@ public static class PersonAnimator
 
         GroundShadow.Add(root, 0.9f);
         return graphic.AddComponent<Animator>()
-            .AddState(new AnimatorState(CustomerState.IdleState))
-            .AddState(new AnimatorState(CustomerState.WalkState))
+            .AddState(new AnimatorState(PersonState.IdleState))
+            .AddState(new AnimatorState(PersonState.WalkState))
             .AddMotion(new PersonPoseMotion(parts, agent, phase, liftsLensWhenStill));
     }
 }
