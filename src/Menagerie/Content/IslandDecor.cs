@@ -1,3 +1,4 @@
+using Menagerie.Content.Animals;
 using Menagerie.Platform.Navigation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
@@ -198,8 +199,7 @@ public static class IslandDecor
         canvas.Rect.SizeDelta = new Vector2(176f, 40f);
         var plank = board.CreateChild("Plank").AddComponent(new UIImage { Color = color, RaycastTarget = false });
         plank.Rect.Stretch();
-        var label = board.CreateChild("Label").AddComponent(new UIText { Text = (yaw == 0f ? "^ " : "v ") + text, FontSize = 26f, Bold = true, Color = Color.White, RaycastTarget = false });
-        label.Rect.Stretch();
+        WorldBadgeCanvas.Label(board, "Label", (yaw == 0f ? "^ " : "v ") + text, 26f, Color.White);
     }
 
     private static void BeachUmbrella(ModelBuilder model)

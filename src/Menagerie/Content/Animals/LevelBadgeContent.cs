@@ -22,9 +22,7 @@ public static class LevelBadgeContent
         // The tile is a child of the canvas, like every drawn element, with the number over it.
         var tile = badgeObject.CreateChild("Tile");
         tile.AddComponent(new UIImage { Color = Tile, RaycastTarget = false }).Rect.Stretch();
-        var label = tile.CreateChild("Level");
-        var text = label.AddComponent(new UIText { FontSize = 60f, Bold = true, Color = Color.White, RaycastTarget = false });
-        text.Rect.Stretch();
+        var text = WorldBadgeCanvas.Label(tile, "Level", string.Empty, 60f, Color.White);
         var animation = badgeObject.AddComponent<ClipPlayer>().AddClip(HideClip(badgeObject.Transform.LocalScale.X));
         var badge = badgeObject.AddComponent(new AnimalLevelUI { levelText = text, uiAnimation = animation });
         badgeObject.SetActive(false);

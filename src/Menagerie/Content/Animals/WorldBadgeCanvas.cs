@@ -1,3 +1,4 @@
+using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
 
 namespace Menagerie.Content.Animals;
@@ -12,5 +13,13 @@ public static class WorldBadgeCanvas
         var canvas = canvasObject.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, FaceCamera = true, ReceivesPointer = false });
         canvas.Rect.SizeDelta = size;
         return canvasObject;
+    }
+
+    /// <summary>Bold text over the whole of its own new child of <paramref name="owner"/>, as badges and signs write; it never takes the pointer.</summary>
+    public static UIText Label(SceneObject owner, string name, string text, float fontSize, Color color)
+    {
+        var label = owner.CreateChild(name).AddComponent(new UIText { Text = text, FontSize = fontSize, Bold = true, Color = color, RaycastTarget = false });
+        label.Rect.Stretch();
+        return label;
     }
 }

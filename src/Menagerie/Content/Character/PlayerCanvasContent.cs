@@ -22,11 +22,11 @@ public static class PlayerCanvasContent
     {
         var canvasObject = WorldBadgeCanvas.Create(canvasParent.SceneObject, "PlayerCanvas", 0f, CanvasSize, UnitsPerWorldUnit);
         var max = Tile(canvasObject, "Max", new Vector2(0f, 55f), new Vector2(130f, 56f), MaxTile);
-        Label(max, "max", Color.White, 44f);
+        WorldBadgeCanvas.Label(max, "Label", "max", 44f, Color.White);
         var popUp = Tile(canvasObject, "AnimalPlus", new Vector2(0f, -30f), new Vector2(150f, 90f), PopUpTile);
         var icon = popUp.CreateChild("Icon").AddComponent(new UIImage { RaycastTarget = false });
         icon.Rect.Place(new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(76f, 76f));
-        Label(popUp, "+1", Palette.Suit, 46f).Rect.Place(new Vector2(0.72f, 0.5f), Vector2.Zero, new Vector2(70f, 70f));
+        WorldBadgeCanvas.Label(popUp, "Label", "+1", 46f, Palette.Suit).Rect.Place(new Vector2(0.72f, 0.5f), Vector2.Zero, new Vector2(70f, 70f));
         popUp.Transform.LocalScale = Vector3.Zero;
         return canvasObject.AddComponent(new PlayerCanvas
         {
@@ -43,13 +43,6 @@ public static class PlayerCanvasContent
         var tile = canvas.CreateChild(name);
         tile.AddComponent(new UIImage { Color = color, RaycastTarget = false }).Rect.Place(new Vector2(0.5f, 0.5f), position, size);
         return tile;
-    }
-
-    private static UIText Label(SceneObject owner, string text, Color color, float size)
-    {
-        var label = owner.CreateChild("Label").AddComponent(new UIText { Text = text, FontSize = size, Bold = true, Color = color, RaycastTarget = false });
-        label.Rect.Stretch();
-        return label;
     }
 
     private static AnimationClip PopUpClip() =>

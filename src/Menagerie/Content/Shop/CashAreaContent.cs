@@ -1,3 +1,4 @@
+using Menagerie.Content.Animals;
 using Menagerie.Content.Sounds;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
@@ -58,8 +59,7 @@ public static class CashAreaContent
         icon.Rect.Place(new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(120f, 120f));
         var plate = canvasObject.CreateChild("PricePlate").AddComponent(new UIImage { Sprite = Badges.Round, Color = Palette.PricePlate, RaycastTarget = false });
         plate.Rect.Place(new Vector2(0.5f, 0.27f), Vector2.Zero, new Vector2(200f, 92f));
-        var price = plate.SceneObject.CreateChild("Price").AddComponent(new UIText { FontSize = 80f, Bold = true, Color = Color.White, RaycastTarget = false });
-        price.Rect.Stretch();
+        var price = WorldBadgeCanvas.Label(plate.SceneObject, "Price", string.Empty, 80f, Color.White);
         return (icon, price);
     }
 }

@@ -84,8 +84,7 @@ public static class KioskContent
         var canvas = board.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace, ReceivesPointer = false });
         canvas.Rect.SizeDelta = new Vector2(200f, 70f);
         board.CreateChild("Board").AddComponent(new UIImage { Sprite = Badges.Round, Color = Palette.Awning, RaycastTarget = false }).Rect.Stretch();
-        var label = board.CreateChild("Label").AddComponent(new UIText { Text = "CASH", FontSize = 50f, Bold = true, Color = Color.White, RaycastTarget = false });
-        label.Rect.Stretch();
+        Animals.WorldBadgeCanvas.Label(board, "Label", "CASH", 50f, Color.White);
     }
 
     private static SceneObject WaitMarker(SceneObject kiosk)
@@ -94,8 +93,7 @@ public static class KioskContent
         var badge = WorldBadgeCanvasOf(marker);
         badge.CreateChild("Coin").AddComponent(new UIImage { Sprite = Badges.Round, Color = Palette.Gold, RaycastTarget = false }).Rect.Stretch();
         badge.CreateChild("Rim").AddComponent(new UIImage { Sprite = Badges.Round, Color = Palette.CoinFace, RaycastTarget = false }).Rect.Stretch(10f);
-        var label = badge.CreateChild("Sign").AddComponent(new UIText { Text = "$", FontSize = 70f, Bold = true, Color = Palette.CoinText, RaycastTarget = false });
-        label.Rect.Stretch();
+        Animals.WorldBadgeCanvas.Label(badge, "Sign", "$", 70f, Palette.CoinText);
         var bob = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.45f, 0.35f), new Keyframe(0.9f, 0f));
         var clips = marker.AddComponent(new ClipPlayer { PlayOnEnable = "Bob" });
         clips.AddClip(new AnimationClip("Bob", ClipWrapMode.Loop).Position("Badge", null, bob, null));

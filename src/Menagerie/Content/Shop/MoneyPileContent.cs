@@ -64,8 +64,7 @@ public static class MoneyPileContent
     private static MoneyStackPop PopUp(SceneObject pile)
     {
         var pop = WorldBadgeCanvas.Create(pile, "MoneyPop", 2.4f, new Vector2(260f, 90f), UnitsPerWorldUnit);
-        var label = pop.CreateChild("Amount").AddComponent(new UIText { FontSize = 72f, Bold = true, Color = Palette.Banknote, RaycastTarget = false });
-        label.Rect.Stretch();
+        var label = WorldBadgeCanvas.Label(pop, "Amount", string.Empty, 72f, Palette.Banknote);
         var scale = pop.Transform.LocalScale.X;
         var clip = new AnimationClip("MoneyPop_show")
             .Scale(string.Empty, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, scale * 1.3f), new Keyframe(0.3f, scale), new Keyframe(PopUpSeconds, scale)))

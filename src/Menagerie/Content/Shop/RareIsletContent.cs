@@ -175,8 +175,7 @@ public static class RareIsletContent
     {
         var badge = WorldBadgeCanvas.Create(lagoon, "RareSign", 2.9f, new Vector2(240f, 84f), UnitsPerWorldUnit);
         badge.CreateChild("Board").AddComponent(new UIImage { Sprite = Badges.Round, Color = Palette.Gold, RaycastTarget = false }).Rect.Stretch();
-        var label = badge.CreateChild("Label").AddComponent(new UIText { Text = "RARE", FontSize = 58f, Bold = true, Color = Color.White, RaycastTarget = false });
-        label.Rect.Stretch();
+        WorldBadgeCanvas.Label(badge, "Label", "RARE", 58f, Color.White);
     }
 
     // While the backpack holds a rare animal: a gold halo pulsing over the rim, sparkles rising from the water and a

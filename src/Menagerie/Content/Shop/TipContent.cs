@@ -3,7 +3,6 @@ using Menagerie.Content.Sounds;
 using Menagerie.Economy;
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
-using Menagerie.Platform.UI;
 using Menagerie.Presentation;
 
 namespace Menagerie.Content.Shop;
@@ -79,8 +78,7 @@ public static class TipContent
         var canvas = WorldBadgeCanvas.Create(root, "Canvas", 1.6f, new Vector2(200f, 80f), UnitsPerWorldUnit);
         var scale = canvas.Transform.LocalScale.X;
         canvas.Transform.LocalScale = Vector3.Zero;
-        var label = canvas.CreateChild("Amount").AddComponent(new UIText { FontSize = 66f, Bold = true, Color = Palette.Gold, RaycastTarget = false });
-        label.Rect.Stretch();
+        var label = WorldBadgeCanvas.Label(canvas, "Amount", string.Empty, 66f, Palette.Gold);
         var show = new AnimationClip(TipPopUp.ShowClip)
             .Scale("Canvas", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, scale * 1.3f), new Keyframe(0.3f, scale), new Keyframe(PopUpSeconds, scale * 0.8f)))
             .Position("Canvas", null, AnimationCurve.EaseInOut(0f, 1.6f, PopUpSeconds, 2.6f), null)

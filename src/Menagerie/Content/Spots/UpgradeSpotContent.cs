@@ -40,7 +40,6 @@ public static class UpgradeSpotContent
         sign.AddComponent(new Hover { height = 0.12f });
         var tile = sign.CreateChild("Tile").AddComponent(new UIImage { Sprite = HudIcons.Disc, Color = SignColor, RaycastTarget = false });
         tile.Rect.Stretch();
-        var arrow = tile.SceneObject.CreateChild("Arrow").AddComponent(new UIText { Text = "↑", FontSize = 84f, Bold = true, Color = Color.White, RaycastTarget = false });
-        arrow.Rect.Stretch();
+        WorldBadgeCanvas.Label(tile.SceneObject, "Arrow", "↑", 84f, Color.White);
     }
 }
