@@ -80,9 +80,7 @@ public static class SpaceShipPlaceContent
 
     private static SceneObject Sparkles(SceneObject owner, string name, Color color, float radius)
     {
-        var effect = owner.CreateChild(name, new Vector3(0f, 0.1f, 0f));
-        effect.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        effect.AddComponent(new ParticleEmitter
+        return UpwardParticles.Add(owner, name, new Vector3(0f, 0.1f, 0f), new ParticleEmitter
         {
             EmissionRate = 10f,
             Lifetime = 1.4f,
@@ -96,6 +94,5 @@ public static class SpaceShipPlaceContent
             MaxParticles = 24,
             WorldSpace = true,
         });
-        return effect;
     }
 }

@@ -186,9 +186,7 @@ public static class RareIsletContent
         var model = new ModelBuilder(lagoon);
         var halo = marker.CreateChild("Halo", new Vector3(0f, 0.35f, 0f));
         model.Add("Ring", MeshDescription.Torus(40, 4, 0.08f), Palette.CoinFace, Vector3.Zero, new Vector3((LagoonRadius * 2f) + 0.9f, 0.4f, (LagoonRadius * 2f) + 0.9f), parent: halo).CastShadows = false;
-        var sparkles = marker.CreateChild("Sparkles");
-        sparkles.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        sparkles.AddComponent(new ParticleEmitter
+        UpwardParticles.Add(marker, "Sparkles", Vector3.Zero, new ParticleEmitter
         {
             EmissionRate = 36f,
             Lifetime = 1.8f,

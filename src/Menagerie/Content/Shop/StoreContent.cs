@@ -153,9 +153,7 @@ public static class StoreContent
     /// <summary>A burst of confetti over <paramref name="store"/>, fired as the object is switched on.</summary>
     public static SceneObject Confetti(SceneObject store)
     {
-        var confetti = store.CreateChild("OpenConfetti", new Vector3(0f, 1f, 0f));
-        confetti.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        confetti.AddComponent(new ParticleEmitter
+        return UpwardParticles.Add(store, "OpenConfetti", new Vector3(0f, 1f, 0f), new ParticleEmitter
         {
             EmissionRate = 0f,
             BurstCount = 70,
@@ -169,6 +167,5 @@ public static class StoreContent
             Radius = 1.5f,
             MaxParticles = 80,
         });
-        return confetti;
     }
 }

@@ -42,9 +42,7 @@ public static class TipContent
         var glow = root.CreateChild("GroundGlow", new Vector3(0f, 0.07f, 0f));
         glow.AddComponent(new SpriteRenderer { Sprite = Badges.Round, Size = new Vector2(1.4f), Color = Palette.TipGlow, CastShadows = false });
         model.Add("GlowRing", MeshDescription.Torus(24, 3, 0.1f), Palette.Gold, new Vector3(0f, 0.03f, 0f), new Vector3(1.3f, 0.3f, 1.3f), parent: glow).CastShadows = false;
-        var sparkles = glow.CreateChild("Sparkles");
-        sparkles.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        sparkles.AddComponent(new ParticleEmitter
+        UpwardParticles.Add(glow, "Sparkles", Vector3.Zero, new ParticleEmitter
         {
             EmissionRate = 6f,
             Lifetime = 0.9f,
