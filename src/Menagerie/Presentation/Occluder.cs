@@ -75,7 +75,7 @@ public sealed class Occluder : Component
         }
     }
 
-    protected override void OnEnable() => OccluderSet.Of(World).Live.Add(this);
+    protected override void OnEnable() => LiveSet<Occluder>.Of(World).Live.Add(this);
 
-    protected override void OnDisable() => OccluderSet.Of(World).Live.Remove(this);
+    protected override void OnDisable() => LiveSet<Occluder>.Of(World).Live.Remove(this);
 }

@@ -30,7 +30,7 @@ public sealed class OcclusionFade : Component
         var eye = camera.Transform.Position;
         var body = keeper.Position + aimOffset;
         var seconds = World.Time.UnscaledDeltaTime;
-        foreach (var occluder in OccluderSet.Of(World).Live)
+        foreach (var occluder in LiveSet<Occluder>.Of(World).Live)
         {
             var target = occluder.Bounds.IntersectsSegment(eye, body) ? fadedOpacity : 1f;
             var next = Blend.Toward(occluder.Opacity, target, fadeSpeed, seconds);

@@ -35,15 +35,16 @@ public sealed class ScreenEdgeMarker : Component
     /// <summary>The room kept between this badge's middle and a leading badge's, in canvas units.</summary>
     public float clearance = 170f;
 
+    // Only the markers that keep their place sign in: the ones that give way slide clear of them.
     protected override void OnEnable()
     {
         if (!givesWay)
         {
-            ScreenEdgeLeaders.Of(World).Live.Add(this);
+            LiveSet<ScreenEdgeMarker>.Of(World).Live.Add(this);
         }
     }
 
-    protected override void OnDisable() => ScreenEdgeLeaders.Of(World).Live.Remove(this);
+    protected override void OnDisable() => LiveSet<ScreenEdgeMarker>.Of(World).Live.Remove(this);
 
     protected override void LateUpdate()
     {
@@ -65,7 +66,7 @@ public sealed class ScreenEdgeMarker : Component
     private Vector2 ClearOfLeaders(Vector2 point, float scale)
     {
         var screen = World.Rendering().MainCamera!.ScreenSize;
-        foreach (var leader in ScreenEdgeLeaders.Of(World).Live)
+        foreach (var leader in LiveSet<ScreenEdgeMarker>.Of(World).Live)
         {
             if (leader.Placement() is { } led)
             {
