@@ -17,7 +17,8 @@ public sealed class Animator : Component
     private readonly Dictionary<string, int> ints = [];
     private readonly HashSet<string> triggers = [];
     private readonly Dictionary<string, AnimatorState> states = [];
-    private readonly List<IAnimatorMotion> motions = [];
+    // Each motion with the name its faults are logged under, looked up once instead of every frame.
+    private readonly List<(IAnimatorMotion Motion, string Name)> motions = [];
 
     /// <summary>Multiplies the frame time the states and motions advance by; below 0 it holds the pose.</summary>
     public float Speed { get; set; } = 1f;
@@ -42,7 +43,7 @@ public sealed class Animator : Component
 
     public Animator AddMotion(IAnimatorMotion motion)
     {
-        motions.Add(motion);
+        motions.Add((motion, motion.GetType().Name));
         return this;
     }
 
@@ -96,9 +97,9 @@ public sealed class Animator : Component
         }
 
         // The animation system runs outside every hook, so each motion, being content's code, gets its own barrier.
-        foreach (var motion in motions)
+        foreach (var (motion, name) in motions)
         {
-            World.Faults.Run(this, motion.GetType().Name, (motion, animationSeconds), static (c, m) => m.motion.Apply((Animator)c, m.animationSeconds));
+            World.Faults.Run(this, name, (motion, animationSeconds), static (c, m) => m.motion.Apply((Animator)c, m.animationSeconds));
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class Transform
     private Vector3 lossyScale;
     private bool hasLossyScale;
     private Matrix4x4 inverse;
+    private int keepingChildren;
     private bool hasInverse;
     private Transform? root;
     private long rootStamp;
@@ -57,19 +58,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => Move(ref localPosition, value);
+        set => Move(ref localPosition, value, turns: false);
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => Move(ref localRotation, value);
+        set => Move(ref localRotation, value, turns: true);
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => Move(ref localScale, value);
+        set => Move(ref localScale, value, turns: true);
     }
 
     public Vector3 LocalEulerAngles
@@ -114,6 +115,7 @@ public sealed class Transform
             if (!hasMatrix)
             {
                 matrix = Parent is { } parent ? LocalMatrix * parent.LocalToWorldMatrix : LocalMatrix;
+                BeginKeeping();
                 hasMatrix = true;
             }
 
@@ -156,6 +158,7 @@ public sealed class Transform
                     { } parent when localPosition == Vector3.Zero => parent.Position,
                     { } parent => Vector3.Transform(localPosition, parent.LocalToWorldMatrix),
                 };
+                BeginKeeping();
                 hasPosition = true;
             }
 
@@ -174,6 +177,7 @@ public sealed class Transform
             if (!hasRotation)
             {
                 rotation = Parent is { } parent ? Quaternion.Normalize(parent.Rotation * localRotation) : localRotation;
+                BeginKeeping();
                 hasRotation = true;
             }
 
@@ -197,6 +201,7 @@ public sealed class Transform
             if (!hasLossyScale)
             {
                 lossyScale = Parent is { } parent ? localScale * parent.LossyScale : localScale;
+                BeginKeeping();
                 hasLossyScale = true;
             }
 
@@ -259,12 +264,13 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        // Dropped under the old parent, which counts the children that keep something.
+        MarkMoved(turns: true);
         Parent?.children.Remove(this);
         SceneObject.DetachFromSceneRoots();
         Parent = parent;
         SceneObject.World.NoteActivityChange();
         SceneObject.World.Counters.Reparentings++;
-        MarkMoved();
         if (parent is null)
         {
             SceneObject.AttachToSceneRoots();
@@ -284,39 +290,67 @@ public sealed class Transform
         SceneObject.OnHierarchyActivityMayHaveChanged(wasActive);
     }
 
-    internal void RemoveChild(Transform child) => children.Remove(child);
+    internal void RemoveChild(Transform child)
+    {
+        child.MarkMoved(turns: true);
+        children.Remove(child);
+    }
 
-    private void Move<T>(ref T field, T value)
+    private void Move<T>(ref T field, T value, bool turns)
         where T : IEquatable<T>
     {
         if (!field.Equals(value))
         {
             field = value;
-            MarkMoved();
+            MarkMoved(turns);
+        }
+    }
+
+    private bool Keeps => hasMatrix || hasPosition || hasRotation || hasLossyScale;
+
+    /// <summary>Called as a part of the pose is kept; the parent counts the children that keep something.</summary>
+    private void BeginKeeping()
+    {
+        if (!Keeps && Parent is { } parent)
+        {
+            parent.keepingChildren++;
         }
     }
 
     /// <summary>
-    /// Drops what this transform and everything under it kept of the world pose. A transform that keeps nothing has
-    /// nothing kept below it either (each part of a child's pose is built from its parent's kept parts), so the walk
-    /// stops there.
+    /// Drops what this transform and everything under it kept of the world pose; a move that <paramref name="turns"/>
+    /// nothing (a new local position) keeps the world rotations and scales, which it cannot change. A transform that
+    /// keeps nothing has nothing kept below it either (each part of a child's pose is built from its parent's kept
+    /// parts), and children that keep nothing are not visited: a crowd's hidden badges cost nothing as it swims.
     /// </summary>
-    private void MarkMoved()
+    private void MarkMoved(bool turns)
     {
         Version++;
-        if (!(hasMatrix || hasPosition || hasRotation || hasLossyScale))
+        if (!Keeps)
         {
             return;
         }
 
         hasMatrix = false;
         hasPosition = false;
-        hasRotation = false;
-        hasLossyScale = false;
         hasInverse = false;
-        foreach (var child in children)
+        if (turns)
         {
-            child.MarkMoved();
+            hasRotation = false;
+            hasLossyScale = false;
+        }
+
+        if (keepingChildren > 0)
+        {
+            foreach (var child in children)
+            {
+                child.MarkMoved(turns);
+            }
+        }
+
+        if (!Keeps && Parent is { } parent)
+        {
+            parent.keepingChildren--;
         }
     }
 

@@ -87,35 +87,98 @@ public sealed class TransformCachingTests() : WorldTest(seed: 0)
         Assert.Equal(leafRotation, leaf.Rotation);
     }
 
-    public static TheoryData<string> ReadsUnderARoot => ["position", "rotation", "lossy scale"];
+    public static TheoryData<string, string> ReadsAndChanges => new()
+    {
+        { "position", "move" },
+        { "position", "turn" },
+        { "position", "scale" },
+        { "rotation", "turn" },
+        { "rotation", "move, read, turn" },
+        { "lossy scale", "scale" },
+        { "lossy scale", "move, read, scale" },
+    };
 
+    /// <summary>A child one step along X under a root; what is read first is kept, and must follow every change of the root.</summary>
     [Theory]
-    [MemberData(nameof(ReadsUnderARoot))]
-    public void What_a_child_kept_follows_a_root_that_moves_after_only_that_was_read(string read)
+    [MemberData(nameof(ReadsAndChanges))]
+    public void What_a_child_kept_follows_a_root_changed_after_only_that_was_read(string read, string change)
+    {
+        var (root, child) = RootAndChild();
+        var first = Read(child, read);
+
+        foreach (var step in change.Split(", "))
+        {
+            if (step == "read")
+            {
+                Assert.Equal(Read(RootAndChild(root).Child, read), Read(child, read), Close);
+                continue;
+            }
+
+            Action apply = step switch
+            {
+                "move" => () => root.LocalPosition = new Vector3(4f, 0f, 0f),
+                "turn" => () => root.LocalRotation = Rotations.FromEuler(0f, 90f, 0f),
+                _ => () => root.LocalScale = new Vector3(2f),
+            };
+            apply();
+        }
+
+        var expected = Read(RootAndChild(root).Child, read);
+        Assert.NotEqual(expected, first);
+        Assert.Equal(expected, Read(child, read), Close);
+    }
+
+    [Fact]
+    public void Kept_poses_follow_their_parent_while_siblings_stop_keeping_and_children_come_and_go()
     {
         var root = world.CreateObject("root").Transform;
-        var child = world.CreateObject("child", root).Transform;
-        Func<Vector3> reading = read switch
-        {
-            "position" => () => child.Position,
-            "rotation" => () => child.Forward,
-            _ => () => child.LossyScale,
-        };
-        var first = reading();
+        var (quiet, kept, gone) = (Child("quiet", root), Child("kept", root), Child("gone", root));
+        var other = world.CreateObject("other").Transform;
+        var newcomer = Child("newcomer", other);
+        _ = (quiet.Position, kept.Position, gone.Position, newcomer.Position);
 
-        root.LocalPosition = new Vector3(4f, 0f, 0f);
-        root.LocalRotation = Rotations.FromEuler(0f, 90f, 0f);
-        root.LocalScale = new Vector3(2f);
+        // One child drops what it kept by moving itself, one is destroyed, one arrives having kept its pose elsewhere.
+        quiet.LocalPosition = new Vector3(0f, 2f, 0f);
+        world.Destroy(gone.SceneObject);
+        world.Step(0.02f);
+        newcomer.SetParent(root, keepWorldPose: false);
+        _ = newcomer.Position;
 
-        var expected = read switch
-        {
-            "position" => new Vector3(4f, 0f, 0f),
-            "rotation" => Vector3.UnitX,
-            _ => new Vector3(2f),
-        };
-        Assert.NotEqual(expected, first);
-        Assert.Equal(expected, reading(), Close);
+        root.LocalPosition = new Vector3(0f, 0f, 5f);
+        other.LocalPosition = new Vector3(0f, -9f, 0f);
+        Assert.Equal(new Vector3(1f, 0f, 5f), kept.Position);
+        Assert.Equal(new Vector3(1f, 0f, 5f), newcomer.Position);
+        Assert.Equal(new Vector3(0f, 2f, 5f), quiet.Position);
+
+        root.LocalPosition = new Vector3(0f, 0f, 7f);
+        Assert.Equal(new Vector3(1f, 0f, 7f), kept.Position);
+        Assert.Equal(new Vector3(1f, 0f, 7f), newcomer.Position);
     }
+
+    private Transform Child(string name, Transform parent)
+    {
+        var child = world.CreateObject(name, parent).Transform;
+        child.LocalPosition = new Vector3(1f, 0f, 0f);
+        return child;
+    }
+
+    private (Transform Root, Transform Child) RootAndChild(Transform? like = null)
+    {
+        var root = world.CreateObject("root").Transform;
+        if (like is not null)
+        {
+            (root.LocalPosition, root.LocalRotation, root.LocalScale) = (like.LocalPosition, like.LocalRotation, like.LocalScale);
+        }
+
+        return (root, Child("child", root));
+    }
+
+    private static Vector3 Read(Transform transform, string what) => what switch
+    {
+        "position" => transform.Position,
+        "rotation" => transform.Forward,
+        _ => transform.LossyScale,
+    };
 
     [Fact]
     public void Kept_poses_follow_a_parent_that_moves_turns_and_scales_after_they_were_read()
