@@ -20,9 +20,11 @@ public sealed class TutorialStep_RareWait : TutorialBase
     /// <summary>Set when the store reports a rare animal in the backpack after scene start, also before the step's turn.</summary>
     public bool isRareFound;
 
+    private (int Level, string Format, string Text)? belowLevelText;
+
     public override string CurrentHint =>
         storeArea_Rare is { } store && FirstRareLevel(store) is { } level && PlayerLevel.instance.PlayerLevelValue < level && hint_belowLevel.Length > 0
-            ? string.Format(CultureInfo.InvariantCulture, hint_belowLevel, level)
+            ? BelowLevelHint(level)
             : hint;
 
     public override IEnumerator TutorialProcess()
@@ -47,7 +49,28 @@ public sealed class TutorialStep_RareWait : TutorialBase
         }
     }
 
-    private static int? FirstRareLevel(StoreArea_Rare store) => store.animalPrefs.Count > 0 ? store.animalPrefs.Min(k => k.level) : null;
+    private static int? FirstRareLevel(StoreArea_Rare store)
+    {
+        int? first = null;
+        foreach (var kind in store.animalPrefs)
+        {
+            first = Math.Min(first ?? kind.level, kind.level);
+        }
+
+        return first;
+    }
+
+    // The hint line asks for the hint every frame: the text is made once for the level it names.
+    private string BelowLevelHint(int level)
+    {
+        if (belowLevelText is not { } made || made.Level != level || !ReferenceEquals(made.Format, hint_belowLevel))
+        {
+            made = (level, hint_belowLevel, string.Format(CultureInfo.InvariantCulture, hint_belowLevel, level));
+            belowLevelText = made;
+        }
+
+        return made.Text;
+    }
 
     private void CatchRare() => isRareFound = true;
 }
