@@ -56,7 +56,8 @@ public static class GameHost
         _ = Task.Run(() => GameSounds.All);
 
         // Checked before the save is opened, so a game that cannot start leaves it as it was.
-        var missing = DisplayCheck.Problem(out var display) ?? AssetCheck.Problem(AppContext.BaseDirectory);
+        var known = savePath is null ? null : new KnownDisplay(BesideSave.File(savePath, KnownDisplay.FileName));
+        var missing = DisplayCheck.Problem(known, out var display) ?? AssetCheck.Problem(AppContext.BaseDirectory);
         using (display)
         {
             if (missing is not null)
@@ -120,7 +121,7 @@ public static class GameHost
         return (store, crashLog);
     }
 
-    private static int RunWithSave(SqliteKeyValueStore store, CrashLog crashLog, Task<StartedWorld> worldStarting, GameWindow window, IDisposable? display, SettingsFile settingsFile, GameLog log, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? afterEachFrame)
+    private static int RunWithSave(SqliteKeyValueStore store, CrashLog crashLog, Task<StartedWorld> worldStarting, GameWindow window, CheckedDisplay? display, SettingsFile settingsFile, GameLog log, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? afterEachFrame)
     {
         try
         {
@@ -202,7 +203,7 @@ public static class GameHost
         }
     }
 
-    private static void RunWindow(StartedWorld started, SqliteKeyValueStore store, GameWindow window, IDisposable? display, SettingsFile settingsFile, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? afterEachFrame)
+    private static void RunWindow(StartedWorld started, SqliteKeyValueStore store, GameWindow window, CheckedDisplay? display, SettingsFile settingsFile, DesktopOptions options, FrameTimeStats? frameTimes, Action<World>? afterEachFrame)
     {
         var world = started.World;
         world.MakeCurrent();
@@ -222,11 +223,11 @@ public static class GameHost
         world.Renderer = renderer.Draw;
 
         // The display check's connection kept the graphics driver loaded for the window; closing it waits on the
-        // display, so it waits until the first frame is on screen.
+        // display, so it waits until the first frame is on screen, which also shows the display works.
         void LetTheCheckGo()
         {
             renderer.Presented -= LetTheCheckGo;
-            display?.Dispose();
+            display?.FirstFrameDrawn();
         }
 
         renderer.Presented += LetTheCheckGo;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Menagerie.Desktop.Window;
 
 /// <summary>
@@ -14,15 +16,15 @@ internal static class DisplayCheck
 
     /// <summary>
     /// What keeps the window from opening, or null when it can open. Then <paramref name="kept"/> holds the check's
-    /// connection to the display until disposed: while it is open the graphics driver the check loaded stays loaded,
-    /// so dispose it once the window is open rather than make the window load the driver again (tens of
-    /// milliseconds on a software renderer).
+    /// connection to the display until the first frame is drawn: while it is open the graphics driver the check
+    /// loaded stays loaded, so the window need not load it again (tens of milliseconds on a software renderer).
+    /// When <paramref name="known"/> trusts the display, the driver is not asked at all.
     /// </summary>
-    public static string? Problem(out IDisposable? kept)
+    public static string? Problem(KnownDisplay? known, out CheckedDisplay? kept)
     {
-        IDisposable? connection = null;
+        CheckedDisplay? connection = null;
         var problem = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
-            ? Problem(Environment.GetEnvironmentVariable("DISPLAY"), display => OpenProblem(display, out connection))
+            ? Problem(Environment.GetEnvironmentVariable("DISPLAY"), display => OpenProblem(display, known, out connection))
             : null;
         kept = connection;
         return problem;
@@ -32,7 +34,7 @@ internal static class DisplayCheck
     public static string? Problem(string? display, Func<string, string?> openProblem) =>
         string.IsNullOrWhiteSpace(display) ? NoDisplay : openProblem(display);
 
-    private static string? OpenProblem(string display, out IDisposable? kept)
+    private static string? OpenProblem(string display, KnownDisplay? known, out CheckedDisplay? kept)
     {
         kept = null;
         IntPtr connection;
@@ -50,10 +52,11 @@ internal static class DisplayCheck
             return $"cannot open the display {display}: start its X server, point DISPLAY at a running one, or run under xvfb-run";
         }
 
+        var key = KnownDisplay.Key(display, Server(connection), Environment.GetEnvironmentVariables());
         string? problem;
         try
         {
-            problem = GlxProbe.CanCreateCoreContext(connection) ? null : NoOpenGl;
+            problem = HasGlx(connection) && (known?.Trusts(key) == true || GlxProbe.CanCreateCoreContext(connection)) ? null : NoOpenGl;
         }
         catch (DllNotFoundException)
         {
@@ -62,7 +65,7 @@ internal static class DisplayCheck
 
         if (problem is null)
         {
-            kept = new HeldDisplay(connection);
+            kept = new CheckedDisplay(connection, known, key);
         }
         else
         {
@@ -72,18 +75,10 @@ internal static class DisplayCheck
         return problem;
     }
 
-    /// <summary>A display connection closed when disposed, once.</summary>
-    private sealed class HeldDisplay(IntPtr connection) : IDisposable
-    {
-        private IntPtr connection = connection;
+    /// <summary>Who serves the display and which release, as the connection's greeting said.</summary>
+    private static string Server(IntPtr connection) =>
+        $"{Marshal.PtrToStringUTF8(XDisplay.XServerVendor(connection))} {XDisplay.XVendorRelease(connection)}";
 
-        public void Dispose()
-        {
-            if (connection != IntPtr.Zero)
-            {
-                _ = XDisplay.XCloseDisplay(connection);
-                connection = IntPtr.Zero;
-            }
-        }
-    }
+    /// <summary>A server without GLX gives no OpenGL to any client, whatever a record says.</summary>
+    private static bool HasGlx(IntPtr connection) => XDisplay.XQueryExtension(connection, "GLX", out _, out _, out _) != 0;
 }

@@ -1,5 +1,6 @@
 using Menagerie.Desktop.Hosting;
 using Menagerie.Desktop.Text;
+using Menagerie.Desktop.Window;
 using Menagerie.Platform.Core;
 using Menagerie.Platform.Storage;
 using Menagerie.Showcase;
@@ -72,6 +73,23 @@ public sealed class FaultWindowTests(DisplayServer display) : IDisposable
 
         Assert.Equal(["Menagerie: no OpenGL 3.3 on this display: update the graphics driver (Debian: apt-get install libgl1-mesa-dri)"], game.Output);
         Assert.False(File.Exists(save));
+    }
+
+    [Fact]
+    public async Task A_display_that_drew_before_is_asked_again_once_the_drivers_settings_change()
+    {
+        var save = temp.File("save.db");
+        using (var first = GameRun.Start(display.RequireDisplay(), temp.File("home"), "--frames", "2", "--save", save))
+        {
+            Assert.Equal(0, await first.WaitForExitAsync());
+        }
+
+        Assert.True(File.Exists(temp.File(KnownDisplay.FileName)));
+        var driver = new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" };
+        using var second = GameRun.Start(display.RequireDisplay(), temp.File("home"), driver, "--save", save);
+
+        Assert.Equal(1, await second.WaitForExitAsync());
+        Assert.Equal(["Menagerie: no OpenGL 3.3 on this display: update the graphics driver (Debian: apt-get install libgl1-mesa-dri)"], second.Output);
     }
 
     [Fact]
