@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Menagerie.Platform.Physics;
 
 /// <summary>The registered colliders' world shapes and boxes for one physics step, worked out once and shared.</summary>
@@ -15,7 +17,7 @@ internal sealed class ColliderSnapshot
     /// <summary>Whether each collider's object has a component that handles contacts.</summary>
     public ReadOnlySpan<bool> Listens => listens.AsSpan(0, Count);
 
-    public void Capture(IReadOnlyList<Collider> registered)
+    public void Capture(List<Collider> registered)
     {
         Count = registered.Count;
         if (colliders.Length < Count)
@@ -27,10 +29,13 @@ internal sealed class ColliderSnapshot
             listens = new bool[capacity];
         }
 
-        for (var i = 0; i < Count; i++)
+        // Walked as a span: a crowd's thousands of colliders are read without a call per element.
+        var joined = CollectionsMarshal.AsSpan(registered);
+        for (var i = 0; i < joined.Length; i++)
         {
-            colliders[i] = registered[i];
-            listens[i] = registered[i].SceneObject.ContactReceivers.Count > 0;
+            var collider = joined[i];
+            colliders[i] = collider;
+            listens[i] = collider.SceneObject.ContactReceivers.Count > 0;
             Refresh(i);
         }
     }

@@ -51,6 +51,9 @@ public abstract class Component
 
     internal bool HasStarted { get; set; }
 
+    /// <summary>The order the component joined its world in, which the frame lists keep.</summary>
+    internal long JoinOrder { get; set; }
+
     /// <summary>Set by the lifecycle just before OnEnable and OnDisable; the handlers bound while enabled follow it.</summary>
     internal bool IsEnableNotified
     {

@@ -6,12 +6,15 @@ namespace Menagerie.Platform.Scenes;
 /// </summary>
 internal sealed class Lifecycle(World world)
 {
+    private static readonly IComparer<Component> ByJoinOrder = Comparer<Component>.Create(static (a, b) => a.JoinOrder.CompareTo(b.JoinOrder));
+
     private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> updaters = [];
     private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> pendingStarts = [];
     private readonly List<Component> all = [];
     private bool hasDeadComponents;
+    private long joined;
 
     public IReadOnlyList<Component> All => all;
 
@@ -22,11 +25,8 @@ internal sealed class Lifecycle(World world)
             return;
         }
 
+        component.JoinOrder = ++joined;
         all.Add(component);
-        var hooks = HookTable.For(component.GetType());
-        AddIf(hooks.FixedUpdate, fixedUpdaters, component);
-        AddIf(hooks.Update, updaters, component);
-        AddIf(hooks.LateUpdate, lateUpdaters, component);
         if (component.SceneObject.TakesPartInLifecycle && component.SceneObject.ActiveInHierarchy)
         {
             Wake(component);
@@ -96,6 +96,7 @@ internal sealed class Lifecycle(World world)
                 if (!component.HasStarted && component.IsActiveAndEnabled)
                 {
                     component.HasStarted = true;
+                    JoinFrameLists(component);
                     Call(component, nameof(Component.Start), static c => c.Start());
                 }
             }
@@ -164,17 +165,39 @@ internal sealed class Lifecycle(World world)
         lateUpdaters.RemoveAll(static c => !c.IsLive);
     }
 
-    private static void AddIf(bool condition, List<Component> list, Component component)
+    /// <summary>
+    /// A component takes part in the frame from its start, in the order it joined the world: what never starts (the
+    /// parts of a crowd's hidden badges) is never looked at in the frame.
+    /// </summary>
+    private void JoinFrameLists(Component component)
     {
-        if (condition)
+        var hooks = HookTable.For(component.GetType());
+        InsertIf(hooks.FixedUpdate, fixedUpdaters, component);
+        InsertIf(hooks.Update, updaters, component);
+        InsertIf(hooks.LateUpdate, lateUpdaters, component);
+    }
+
+    private static void InsertIf(bool condition, List<Component> list, Component component)
+    {
+        if (!condition)
         {
-            list.Add(component);
+            return;
         }
+
+        // Starts come mostly in join order, so the place is nearly always the end.
+        var index = list.Count;
+        if (index > 0 && list[index - 1].JoinOrder > component.JoinOrder)
+        {
+            index = list.BinarySearch(component, ByJoinOrder);
+            index = index < 0 ? ~index : index;
+        }
+
+        list.Insert(index, component);
     }
 
     private void Run(List<Component> components, string name, Action<Component> hook)
     {
-        // Components added during the pass have not started yet, so the pass stops at the count it began with.
+        // Components join the lists only between passes, as they start; the pass stops at the count it began with all the same.
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {

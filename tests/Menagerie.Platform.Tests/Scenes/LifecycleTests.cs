@@ -113,6 +113,29 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void Components_that_start_late_still_run_in_the_order_they_joined_the_world()
+    {
+        // "first" joins first but waits hidden; "last" joins after "middle" but starts before it, disabled at first.
+        var hidden = world.CreateObject("hidden");
+        hidden.SetActive(false);
+        world.CreateObject("first", hidden.Transform).AddComponent(new HookRecorder { Label = "first", Journal = journal });
+        world.CreateObject("middle").AddComponent(new HookRecorder { Label = "middle", Journal = journal, Enabled = false });
+        world.CreateObject("last").AddComponent(new HookRecorder { Label = "last", Journal = journal });
+        world.Step(0.01f);
+        var middle = world.FindComponents<HookRecorder>().Single(r => r.Label == "middle");
+
+        hidden.SetActive(true);
+        middle.Enabled = true;
+        world.Step(0.01f);
+        journal.Clear();
+        world.Step(0.05f);
+
+        Assert.Equal(
+            ["first.FixedUpdate", "middle.FixedUpdate", "last.FixedUpdate", "first.Update", "middle.Update", "last.Update", "first.LateUpdate", "middle.LateUpdate", "last.LateUpdate"],
+            journal);
+    }
+
+    [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_for_the_object_and_its_children()
     {
         var parent = world.CreateObject("parent");
