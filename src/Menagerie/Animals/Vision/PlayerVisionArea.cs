@@ -76,6 +76,25 @@ public sealed class PlayerVisionArea : Component
         ApplyDiscColor(spriteColor with { A = shown });
     }
 
+    /// <summary>
+    /// A range switched off hears no exits: it lets go of its animals now, so a parked ship neither goes on catching
+    /// nor keeps them fleeing. Switched on again, it hears every animal inside come in afresh.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        foreach (var animal in animalList)
+        {
+            if (!IsGone(animal) && !IsCaughtByAnother(animal))
+            {
+                animal.AnimalStateManager_script?.SetState_Normal();
+            }
+        }
+
+        animalList.Clear();
+        unnoticed.Clear();
+        animal_inCatching = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != AnimalTag || other.GetComponent<Animal>() is not { } animal || !IsWild(animal))
