@@ -51,6 +51,9 @@ public static class Palette
     public static readonly Color CashRing = Color.FromBytes(255, 214, 80);
     public static readonly Color Silhouette = Color.FromBytes(30, 36, 48, 200);
     public static readonly Color PricePlate = Color.FromBytes(30, 60, 40, 170);
+
+    /// <summary>Under a "+amount" pop-up, so it reads over the money, the lawn and the sand alike.</summary>
+    public static readonly Color PopUpShadow = Color.FromBytes(24, 52, 36, 230);
     public static readonly Color KioskPanel = Color.FromBytes(250, 210, 110);
     public static readonly Color Awning = Color.FromBytes(232, 72, 80);
     public static readonly Color ServeMat = Color.FromBytes(255, 210, 70, 235);

@@ -63,8 +63,11 @@ public static class MoneyPileContent
 
     private static MoneyStackPop PopUp(SceneObject pile)
     {
-        var pop = WorldBadgeCanvas.Create(pile, "MoneyPop", 2.4f, new Vector2(260f, 90f), UnitsPerWorldUnit);
-        var label = WorldBadgeCanvas.Label(pop, "Amount", string.Empty, 72f, Palette.Banknote);
+        // White over a dark shadow, high over the pile: it reads over the notes and the lawn, and over the keeper's head.
+        var pop = WorldBadgeCanvas.Create(pile, "MoneyPop", 3.1f, new Vector2(340f, 120f), UnitsPerWorldUnit);
+        var label = WorldBadgeCanvas.Label(pop, "Amount", string.Empty, 92f, Color.White);
+        label.ShadowColor = Palette.PopUpShadow;
+        label.ShadowOffset = new Vector2(0f, -7f);
         var scale = pop.Transform.LocalScale.X;
         var clip = new AnimationClip("MoneyPop_show")
             .Scale(string.Empty, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, scale * 1.3f), new Keyframe(0.3f, scale), new Keyframe(PopUpSeconds, scale)))

@@ -77,6 +77,8 @@ public static class TipContent
         var scale = canvas.Transform.LocalScale.X;
         canvas.Transform.LocalScale = Vector3.Zero;
         var label = WorldBadgeCanvas.Label(canvas, "Amount", string.Empty, 66f, Palette.Gold);
+        label.ShadowColor = Palette.PopUpShadow;
+        label.ShadowOffset = new Vector2(0f, -6f);
         var show = new AnimationClip(TipPopUp.ShowClip)
             .Scale("Canvas", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, scale * 1.3f), new Keyframe(0.3f, scale), new Keyframe(PopUpSeconds, scale * 0.8f)))
             .Position("Canvas", null, AnimationCurve.EaseInOut(0f, 1.6f, PopUpSeconds, 2.6f), null)
