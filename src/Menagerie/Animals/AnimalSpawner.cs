@@ -18,8 +18,6 @@ public sealed class AnimalSpawner : Component
 
     public Animal? Animal => animalPrefab;
 
-    public Animal CreateAnimal() => CreateAnimal(animalPrefab ?? throw new InvalidOperationException($"The spawner '{Name}' has no animal to make."));
-
     public Animal CreateAnimal(Animal targetAnimal)
     {
         var animal = targetAnimal.Create(animalbounds ?? throw new InvalidOperationException($"The spawner '{Name}' has no bounds."), Transform);
@@ -28,6 +26,18 @@ public sealed class AnimalSpawner : Component
             movement.time_maxNormal = turnTime;
         }
 
+        return animal;
+    }
+
+    /// <summary>An animal of the spawner's own kind wandering in its bounds from its first frame.</summary>
+    public Animal CreateWandering() => CreateWandering(animalPrefab ?? throw new InvalidOperationException($"The spawner '{Name}' has no animal to make."));
+
+    /// <summary>An animal of <paramref name="kind"/> wandering in the spawner's bounds from its first frame.</summary>
+    public Animal CreateWandering(Animal kind)
+    {
+        var animal = CreateAnimal(kind);
+        var stateManager = animal.AnimalStateManager_script!;
+        stateManager.SetInitialState(stateManager.animalState_Normal!);
         return animal;
     }
 }

@@ -43,11 +43,10 @@ public sealed class AnimalZone : Component
 
     private void Create()
     {
-        var animal = animalSpawner!.CreateAnimal();
-        var stateManager = animal.AnimalStateManager_script!;
+        var animal = animalSpawner!.CreateWandering();
+
         // The animal is the spawner's child, so its signal never outlives the zone.
-        stateManager.animalState_Catching!.RespawnAction.Subscribe(RespawnAction);
-        stateManager.SetInitialState(stateManager.animalState_Normal!);
+        animal.AnimalStateManager_script!.animalState_Catching!.RespawnAction.Subscribe(RespawnAction);
     }
 
     private void RespawnAction() => StartRoutine(CreateDelayRoutine, CreateDelay());

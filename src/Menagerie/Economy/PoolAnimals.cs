@@ -2,18 +2,9 @@ using Menagerie.Animals;
 
 namespace Menagerie.Economy;
 
-/// <summary>How a store's animals come to be: placed wandering at once, or flying in from the player's backpack.</summary>
+/// <summary>How a store's animals fly in from the player's backpack; those it had before are placed wandering at once.</summary>
 internal static class PoolAnimals
 {
-    /// <summary>An animal of <paramref name="kind"/> wandering in the spawner's bounds from its first frame.</summary>
-    public static Animal Place(AnimalSpawner spawner, Animal kind)
-    {
-        var animal = spawner.CreateAnimal(kind);
-        var stateManager = animal.AnimalStateManager_script!;
-        stateManager.SetInitialState(stateManager.animalState_Normal!);
-        return animal;
-    }
-
     /// <summary>An animal of <paramref name="kind"/> flying from <paramref name="from"/> into the spawner's bounds, <paramref name="landed"/> at the end.</summary>
     public static Animal ThrowIn(AnimalSpawner spawner, Animal kind, Transform from, Action landed)
     {

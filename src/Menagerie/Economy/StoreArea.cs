@@ -116,7 +116,7 @@ public sealed class StoreArea : Component
         ReturnUnpaidSales();
         for (var i = 0; i < animalCount; i++)
         {
-            animals.Add(PoolAnimals.Place(AnimalSpawner_script, Kind));
+            animals.Add(AnimalSpawner_script.CreateWandering(Kind));
         }
 
         animalIconUI?.ActiveUI(Kind);

@@ -122,7 +122,7 @@ public sealed class StoreArea_Rare : Component
         {
             if (KindOf(animalType) is { } kind)
             {
-                animals.Add(PoolAnimals.Place(AnimalSpawner_script, kind));
+                animals.Add(AnimalSpawner_script.CreateWandering(kind));
             }
             else
             {

@@ -14,7 +14,7 @@ public sealed class AnimalSpawnerTests() : WorldTest(seed: 5)
         var bounds = zone.AddComponent(new BoundsComponent { boundsData = new BoundsData(Vector3.Zero, new Vector3(2f, 1f, 2f)) });
         var spawner = zone.AddComponent(new AnimalSpawner { animalPrefab = AnimalFixture.Kind("Fish").Data<Animal>(world), animalbounds = bounds });
 
-        var animal = spawner.CreateAnimal();
+        var animal = spawner.CreateAnimal(spawner.animalPrefab!);
 
         Assert.Same(zone.Transform, animal.Transform.Parent);
         Assert.Same(bounds, animal.AnimalBounds);

@@ -81,10 +81,7 @@ internal sealed class CatchingWorld : IDisposable
     public Animal Spawn(string animalType, int level = 0, float hp_max = 10f)
     {
         var kind = AnimalKinds.Fish with { animalType = animalType, level = level, hp_max = hp_max };
-        var animal = Spawner.CreateAnimal(AnimalTemplates.Create(kind).Data<Animal>(World)!);
-        var stateManager = animal.AnimalStateManager_script!;
-        stateManager.SetInitialState(stateManager.animalState_Normal!);
-        return animal;
+        return Spawner.CreateWandering(AnimalTemplates.Create(kind).Data<Animal>(World)!);
     }
 
     public void Run(float seconds) => World.RunFor(seconds, FrameSeconds);
