@@ -12,8 +12,6 @@ public sealed class SettingsFile(string path, GameLog log)
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { WriteIndented = true };
-
     private bool warnedOnWrite;
 
     public string FilePath { get; } = path;
@@ -26,7 +24,7 @@ public sealed class SettingsFile(string path, GameLog log)
         try
         {
             return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(FilePath), Format) ?? new DesktopSettings()
+                ? SettingsJson.Read(File.ReadAllText(FilePath))
                 : new DesktopSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -41,7 +39,7 @@ public sealed class SettingsFile(string path, GameLog log)
         var temporary = FilePath + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Format));
+            File.WriteAllText(temporary, SettingsJson.Write(settings));
             File.Move(temporary, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -88,10 +88,34 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
+    [Fact]
+    public void A_hand_edited_file_is_read_with_names_in_any_case_numbers_in_quotes_and_unknown_fields_passed_over()
+    {
+        var file = new SettingsFile(temp.File(SettingsFile.FileName), log);
+        File.WriteAllText(file.FilePath, """
+            { "UISCALEPERCENT": "150", "theme": { "dark": [1, 2, { "x": 3 }] }, "Window": { "Width": 800, "height": 600, "x": null, "extra": true },
+              "renderScalePercent": null, "reducedmotion": true }
+            """);
+
+        Assert.Equal(new DesktopSettings { Window = new WindowPlacement(800, 600), UiScalePercent = 150, ReducedMotion = true }, file.Load());
+
+        File.WriteAllText(file.FilePath, "null");
+        Assert.Equal(new DesktopSettings(), file.Load());
+        Assert.Empty(log.Entries);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("{\"uiScalePercent\": \"huge\"}")]
     [InlineData("")]
+    [InlineData("{\"uiScalePercent\": 1.5}")]
+    [InlineData("{\"uiScalePercent\": null}")]
+    [InlineData("{\"reducedMotion\": \"yes\"}")]
+    [InlineData("{\"window\": 800}")]
+    [InlineData("[]")]
+    [InlineData("{} {}")]
+    [InlineData("{\"uiScalePercent\": 150 // bigger\n}")]
+    [InlineData("{\"uiScalePercent\": 150")]
     public void A_broken_file_gives_the_defaults_with_one_warning_and_no_crash(string text)
     {
         File.WriteAllText(temp.File(SettingsFile.FileName), text);
