@@ -57,50 +57,49 @@ internal static class SettingsJson
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private static DesktopSettings ReadSettings(ref Utf8JsonReader reader)
+    /// <summary>Reads one field's value, the reader on it, into a copy of <paramref name="read"/>.</summary>
+    private delegate T FieldReader<T>(ref Utf8JsonReader reader, string upperName, T read);
+
+    private static DesktopSettings ReadSettings(ref Utf8JsonReader reader) => ReadObject(ref reader, new DesktopSettings(), SettingsField);
+
+    private static WindowPlacement ReadWindow(ref Utf8JsonReader reader) => ReadObject(ref reader, new WindowPlacement(0, 0), WindowField);
+
+    private static T ReadObject<T>(ref Utf8JsonReader reader, T read, FieldReader<T> field)
     {
         ExpectObject(ref reader);
-        var settings = new DesktopSettings();
         while (NextName(ref reader) is { } name)
         {
             Next(ref reader);
-            settings = name.ToUpperInvariant() switch
-            {
-                "WINDOW" => settings with { Window = reader.TokenType == JsonTokenType.Null ? null : ReadWindow(ref reader) },
-                "UISCALEPERCENT" => settings with { UiScalePercent = Int(ref reader) },
-                "MUSICVOLUMEPERCENT" => settings with { MusicVolumePercent = Int(ref reader) },
-                "REDUCEDMOTION" => settings with { ReducedMotion = Bool(ref reader) },
-                "PAUSEONFOCUSLOSS" => settings with { PauseOnFocusLoss = Bool(ref reader) },
-                "MUTEONFOCUSLOSS" => settings with { MuteOnFocusLoss = Bool(ref reader) },
-                "RENDERSCALEPERCENT" => settings with { RenderScalePercent = OptionalInt(ref reader) },
-                _ => Skip(ref reader, settings),
-            };
+            read = field(ref reader, name.ToUpperInvariant(), read);
         }
 
-        return settings;
+        return read;
     }
 
-    private static WindowPlacement ReadWindow(ref Utf8JsonReader reader)
-    {
-        ExpectObject(ref reader);
-        var window = new WindowPlacement(0, 0);
-        while (NextName(ref reader) is { } name)
+    private static DesktopSettings SettingsField(ref Utf8JsonReader reader, string upperName, DesktopSettings settings) =>
+        upperName switch
         {
-            Next(ref reader);
-            window = name.ToUpperInvariant() switch
-            {
-                "WIDTH" => window with { Width = Int(ref reader) },
-                "HEIGHT" => window with { Height = Int(ref reader) },
-                "X" => window with { X = OptionalInt(ref reader) },
-                "Y" => window with { Y = OptionalInt(ref reader) },
-                "MAXIMIZED" => window with { Maximized = Bool(ref reader) },
-                "FULLSCREEN" => window with { Fullscreen = Bool(ref reader) },
-                _ => Skip(ref reader, window),
-            };
-        }
+            "WINDOW" => settings with { Window = reader.TokenType == JsonTokenType.Null ? null : ReadWindow(ref reader) },
+            "UISCALEPERCENT" => settings with { UiScalePercent = Int(ref reader) },
+            "MUSICVOLUMEPERCENT" => settings with { MusicVolumePercent = Int(ref reader) },
+            "REDUCEDMOTION" => settings with { ReducedMotion = Bool(ref reader) },
+            "PAUSEONFOCUSLOSS" => settings with { PauseOnFocusLoss = Bool(ref reader) },
+            "MUTEONFOCUSLOSS" => settings with { MuteOnFocusLoss = Bool(ref reader) },
+            "RENDERSCALEPERCENT" => settings with { RenderScalePercent = OptionalInt(ref reader) },
+            _ => Skip(ref reader, settings),
+        };
 
-        return window;
-    }
+    private static WindowPlacement WindowField(ref Utf8JsonReader reader, string upperName, WindowPlacement window) =>
+        upperName switch
+        {
+            "WIDTH" => window with { Width = Int(ref reader) },
+            "HEIGHT" => window with { Height = Int(ref reader) },
+            "X" => window with { X = OptionalInt(ref reader) },
+            "Y" => window with { Y = OptionalInt(ref reader) },
+            "MAXIMIZED" => window with { Maximized = Bool(ref reader) },
+            "FULLSCREEN" => window with { Fullscreen = Bool(ref reader) },
+            _ => Skip(ref reader, window),
+        };
 
     /// <summary>From an object's start or a field's value, the next field's name; none at the object's end.</summary>
     private static string? NextName(ref Utf8JsonReader reader)
