@@ -294,6 +294,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         lock (gate)
         {
             ThrowIfDisposed();
+            if (Holds(key, value))
+            {
+                return;
+            }
+
             if (value is { } stored)
             {
                 values[key] = stored;
@@ -307,6 +312,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             CommitUnlessBatching();
         }
     }
+
+    /// <summary>Whether memory already has this value (or no value) under the key: writing it again changes nothing in the file.</summary>
+    private bool Holds(string key, SavedValue? value) =>
+        values.TryGetValue(key, out var current) ? value == current : value is null;
 
     private void EndBatch()
     {

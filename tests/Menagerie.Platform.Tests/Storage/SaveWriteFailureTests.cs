@@ -26,6 +26,7 @@ public sealed class SaveWriteFailureTests : IDisposable
     public void A_save_locked_by_another_program_keeps_the_writes_and_writes_them_in_order_once_the_lock_goes()
     {
         store.SetInt("PlayerMoney", 10);
+        store.SetInt("gone", 1);
         using (var other = OtherProgram.Open(SavePath))
         {
             SqliteSql.Execute(other, "BEGIN EXCLUSIVE");

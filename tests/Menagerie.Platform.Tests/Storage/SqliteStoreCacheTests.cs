@@ -69,6 +69,32 @@ public sealed class SqliteStoreCacheTests : IDisposable
     }
 
     [Fact]
+    public void Writing_what_a_key_already_holds_runs_no_sql_but_a_new_kind_or_value_does()
+    {
+        using (var store = SqliteKeyValueStore.Open(SavePath, log))
+        {
+            store.SetInt("PlayerMoney", 7);
+            store.SetFloat("zoom", float.NaN);
+            store.SetString("scene", "Level_1");
+            using var trace = new SqlTrace(store);
+
+            store.SetInt("PlayerMoney", 7);
+            store.SetFloat("zoom", float.NaN);
+            store.SetString("scene", "Level_1");
+            store.DeleteKey("missing");
+            Assert.Empty(trace.Statements);
+
+            store.SetFloat("PlayerMoney", 7f);
+            store.SetString("scene", "Level_2");
+            Assert.Equal(["BEGIN", "INSERT", "COMMIT", "BEGIN", "INSERT", "COMMIT"], trace.Statements.Select(FirstWord));
+        }
+
+        using var reopened = SqliteKeyValueStore.Open(SavePath, log);
+        Assert.Equal(7f, reopened.GetFloat("PlayerMoney"));
+        Assert.Equal("Level_2", reopened.GetString("scene"));
+    }
+
+    [Fact]
     public void A_batch_commits_its_writes_together_when_its_outermost_scope_ends()
     {
         using var store = SqliteKeyValueStore.Open(SavePath, log);
