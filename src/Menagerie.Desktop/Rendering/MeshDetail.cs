@@ -38,18 +38,12 @@ internal static class MeshDetail
     private static int SegmentsFor(float pixelRadius) =>
         pixelRadius <= MaxStrayPixels ? FewestSegments : (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - (MaxStrayPixels / pixelRadius)));
 
-    /// <summary>The fewest of the full count, two thirds of it, half of it and the fewest allowed that is still at least <paramref name="needed"/>.</summary>
+    /// <summary>The fewest of the fewest allowed, half the full count, two thirds of it and all of it that is still at least <paramref name="needed"/>.</summary>
     private static int Step(int full, int needed)
     {
-        foreach (var step in (ReadOnlySpan<int>)[FewestSegments, full / 2, full * 2 / 3])
-        {
-            if (step >= needed && step >= FewestSegments)
-            {
-                return step;
-            }
-        }
-
-        return full;
+        var half = Math.Max(FewestSegments, full / 2);
+        var twoThirds = Math.Max(FewestSegments, full * 2 / 3);
+        return needed <= FewestSegments ? FewestSegments : needed <= half ? half : needed <= twoThirds ? twoThirds : full;
     }
 
     // Bands along the profile shrink in step with the divisions around it, so the facets stay about as square.

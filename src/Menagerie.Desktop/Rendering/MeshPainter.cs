@@ -19,6 +19,8 @@ internal sealed class MeshPainter : IDisposable
     private readonly ShaderProgram outlineSingle = new(ShaderSources.Vertex(instanced: false, outline: true), ShaderSources.OutlineFragment, instanced: false);
     private readonly Dictionary<(MeshDescription Mesh, Surface Surface), Batch> batches = [];
     private readonly List<Batch> order = [];
+    private readonly List<Batch> nearestFirst = [];
+    private int draw;
     private readonly Stack<Batch> spareBatches = new();
     private Matrix4x4[] scratch = new Matrix4x4[64];
 
@@ -50,8 +52,13 @@ internal sealed class MeshPainter : IDisposable
         {
             batch = spareBatches.Count > 0 ? spareBatches.Pop() : new Batch();
             batch.Key = key;
-            batch.Nearest = distanceSquared;
             batches[key] = batch;
+        }
+
+        if (batch.Transforms.Count == 0)
+        {
+            batch.Nearest = distanceSquared;
+            batch.LastDraw = draw;
             order.Add(batch);
         }
 
@@ -60,20 +67,28 @@ internal sealed class MeshPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws everything queued, in the order first queued, and empties the queue. Batches last one flush only: a surface
-    /// that changes every frame (scrolling water, a fading shadow) would otherwise leave a batch behind each frame.
+    /// Starts a camera's draw. A batch stays with its mesh and surface while they are drawn, so its list keeps the room
+    /// it grew to; one left out of the last draw goes back to the spares, as a surface that changes every frame
+    /// (scrolling water, a fading shadow) would otherwise leave a batch behind each frame.
     /// </summary>
+    public void BeginDraw()
+    {
+        draw++;
+        foreach (var (key, batch) in batches)
+        {
+            if (batch.LastDraw < draw - 1)
+            {
+                batches.Remove(key);
+                spareBatches.Push(batch);
+            }
+        }
+    }
+
+    /// <summary>Draws everything queued, in the order first queued, and empties the queue.</summary>
     public void Flush()
     {
-        foreach (var batch in order)
-        {
-            Draw(Meshes[batch.Key.Mesh], batch.Key.Surface, batch.Transforms);
-            batch.Transforms.Clear();
-            spareBatches.Push(batch);
-        }
-
-        batches.Clear();
-        order.Clear();
+        DrawAll(order);
+        Recycle();
     }
 
     /// <summary>
@@ -82,8 +97,12 @@ internal sealed class MeshPainter : IDisposable
     /// </summary>
     public void FlushNearestFirst()
     {
-        order.Sort(Batch.NearestFirst);
-        Flush();
+        nearestFirst.Clear();
+        nearestFirst.AddRange(order);
+        nearestFirst.Sort(Batch.NearestFirst);
+        DrawAll(nearestFirst);
+        nearestFirst.Clear();
+        Recycle();
     }
 
     /// <summary>Draws the inverted hull of one mesh: pushed out by <paramref name="width"/>, front faces culled, one flat colour.</summary>
@@ -106,6 +125,24 @@ internal sealed class MeshPainter : IDisposable
         plainSingle.Dispose();
         plainInstanced.Dispose();
         outlineSingle.Dispose();
+    }
+
+    private void DrawAll(List<Batch> batchesInOrder)
+    {
+        foreach (var batch in batchesInOrder)
+        {
+            Draw(Meshes[batch.Key.Mesh], batch.Key.Surface, batch.Transforms);
+        }
+    }
+
+    private void Recycle()
+    {
+        foreach (var batch in order)
+        {
+            batch.Transforms.Clear();
+        }
+
+        order.Clear();
     }
 
     private void Draw(Mesh mesh, Surface surface, List<Matrix4x4> transforms)
@@ -149,6 +186,9 @@ internal sealed class MeshPainter : IDisposable
         public (MeshDescription Mesh, Surface Surface) Key { get; set; }
 
         public float Nearest { get; set; }
+
+        /// <summary>The painter's draw that last queued this batch.</summary>
+        public int LastDraw { get; set; }
 
         public List<Matrix4x4> Transforms { get; } = [];
     }

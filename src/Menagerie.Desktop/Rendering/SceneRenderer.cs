@@ -45,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
         var rendering = world.Rendering();
         var view = new CameraView(camera);
         painter.Counts = DrawCounts.Of(world);
+        painter.BeginDraw();
         inView.Find(world, view);
         CameraFrame.Begin(camera);
         DrawOpaque(view);
