@@ -71,15 +71,25 @@ public sealed class Level1WindowTests(DisplayServer display) : IDisposable
     private static int IndexOf(GameRun game, string line) => game.Output.ToList().FindIndex(l => l.Contains(line, StringComparison.Ordinal));
 
     /// <summary>
-    /// The catch disc lays a pale disc on the water under the keeper, who is in the middle of the screen: the water
+    /// The catch disc lays a pale disc on the water under the keeper, who is about the middle of the screen: the water
     /// there is pale, and paler than the water on either side at the same height, be it the sea or the island's
-    /// shallows (the fish swim just off them); and the sea shows beside the hint line.
+    /// shallows (the fish swim just off them); and the sea shows beside the hint line. A slow frame leaves the camera
+    /// trailing the keeper, so the disc may sit higher than the middle, with the shallows beside it: the band is
+    /// searched from there down to the middle. Only the disc's water is pale enough; the shallows are not.
     /// </summary>
     private static bool ShowsCatchDisc(Screenshot picture)
     {
-        var under = WaterRed(picture, 600, 345, 80, 40);
-        var beside = double.MaxNumber(WaterRed(picture, 380, 345, 80, 40), WaterRed(picture, 820, 345, 80, 40));
-        return under >= 120 && under - beside >= 40 && SeaBesideHint(picture);
+        for (var top = 285; top <= 385; top += 20)
+        {
+            var under = WaterRed(picture, 600, top, 80, 40);
+            var beside = double.MaxNumber(WaterRed(picture, 380, top, 80, 40), WaterRed(picture, 820, top, 80, 40));
+            if (under >= 120 && under - beside >= 40)
+            {
+                return SeaBesideHint(picture);
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The level shows the island, not the open sea of the loading screen.</summary>
