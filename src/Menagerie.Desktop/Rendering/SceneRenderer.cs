@@ -92,7 +92,9 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            painter.Add(mesh, surface, renderer.LocalToWorldMatrix, Vector3.DistanceSquared(Vector3.Clamp(view.Eye, box.Min, box.Max), view.Eye));
+            // By the box's middle, not its nearest point: the lawn's box lies inside the beach's and the beach's inside
+            // the sea's, so their nearest points sit side by side and the lower, wider layer would often go first.
+            painter.Add(mesh, surface, renderer.LocalToWorldMatrix, Vector3.DistanceSquared(box.Center, view.Eye));
         }
 
         painter.FlushNearestFirst();
