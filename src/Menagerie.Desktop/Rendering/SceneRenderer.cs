@@ -92,9 +92,10 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            // By the box's middle, not its nearest point: the lawn's box lies inside the beach's and the beach's inside
-            // the sea's, so their nearest points sit side by side and the lower, wider layer would often go first.
-            painter.Add(mesh, surface, renderer.LocalToWorldMatrix, Vector3.DistanceSquared(box.Center, view.Eye));
+            // By how far the box's round hull reaches, not by its nearest point: a flat layer inside a wider one (the
+            // lawn on the beach, the beach in the sea) and all that stands on the ground then go before what lies under.
+            var farthestReach = Vector3.Distance(box.Center, view.Eye) + box.Extents.Length();
+            painter.Add(mesh, surface, renderer.LocalToWorldMatrix, farthestReach * farthestReach);
         }
 
         painter.FlushNearestFirst();
