@@ -23,6 +23,17 @@ internal readonly struct CameraView(Camera camera)
     public bool Sees(Renderer renderer) => DrawsLayerOf(renderer.SceneObject) && Frustum.Intersects(renderer.Bounds);
 
     /// <summary>
+    /// The key opaque batches go by, nearest first: how far the box's round hull reaches from the eye, squared. Unlike
+    /// the box's nearest point it puts a flat layer before a wider one it lies on (the lawn on the beach, the beach in
+    /// the sea), whose nearest points would sit side by side, and what stands on the ground before the ground.
+    /// </summary>
+    public float DrawOrder(Bounds box)
+    {
+        var reach = Vector3.Distance(box.Center, Eye) + box.Extents.Length();
+        return reach * reach;
+    }
+
+    /// <summary>
     /// At most how many pixels the box reaches from its middle along its widest side, taken at its nearest possible
     /// point, so a part is never drawn coarser than its size on screen asks.
     /// </summary>

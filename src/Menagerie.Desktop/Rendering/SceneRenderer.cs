@@ -92,10 +92,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            // By how far the box's round hull reaches, not by its nearest point: a flat layer inside a wider one (the
-            // lawn on the beach, the beach in the sea) and all that stands on the ground then go before what lies under.
-            var farthestReach = Vector3.Distance(box.Center, view.Eye) + box.Extents.Length();
-            painter.Add(mesh, surface, renderer.LocalToWorldMatrix, farthestReach * farthestReach);
+            painter.Add(mesh, surface, renderer.LocalToWorldMatrix, view.DrawOrder(box));
         }
 
         painter.FlushNearestFirst();

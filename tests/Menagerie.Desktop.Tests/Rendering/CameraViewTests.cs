@@ -21,6 +21,28 @@ public sealed class CameraViewTests : IDisposable
     public void Dispose() => world.DisposeAndCheckFaults();
 
     [Theory]
+    [InlineData(0f, 18f, -18.5f)]
+    [InlineData(0f, 18f, -5f)]
+    [InlineData(30f, 12f, -25f)]
+    public void Ground_layers_are_drawn_top_first_and_the_props_on_them_before_them(float x, float y, float z)
+    {
+        var eyeObject = world.CreateObject("eye");
+        eyeObject.Transform.Position = new Vector3(x, y, z);
+        var eye = new CameraView(eyeObject.AddComponent(new Camera()));
+        (string Name, Bounds Box)[] parts =
+        [
+            ("sea", new Bounds(new Vector3(0f, -0.7f, 0f), new Vector3(600f, 0.01f, 600f))),
+            ("beach", new Bounds(new Vector3(0f, -0.76f, -1f), new Vector3(25f, 0.7f, 14.5f))),
+            ("lawn", new Bounds(new Vector3(0f, -0.05f, -1f), new Vector3(22f, 0.05f, 11.5f))),
+            ("lamp far on the lawn", new Bounds(new Vector3(0f, 1.3f, 9f), new Vector3(0.2f, 1.3f, 0.2f))),
+        ];
+
+        var order = parts.OrderBy(p => eye.DrawOrder(p.Box)).Select(p => p.Name);
+
+        Assert.Equal(["lamp far on the lawn", "lawn", "beach", "sea"], order);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 11f, 1f, 1f, 1f, 100f / (11f - 1.7320508f))]
     [InlineData(0f, 0f, 21f, 1f, 1f, 1f, 100f / (21f - 1.7320508f))]
     [InlineData(0f, 0f, 21f, 0.2f, 2f, 0.2f, 200f / (21f - 2.0199010f))]
