@@ -19,7 +19,7 @@ internal sealed class MeshPainter : IDisposable
     private readonly ShaderProgram outlineSingle = new(ShaderSources.Vertex(instanced: false, outline: true), ShaderSources.OutlineFragment, instanced: false);
     private readonly Dictionary<(MeshDescription Mesh, Surface Surface), Batch> batches = [];
     private readonly List<Batch> order = [];
-    private readonly List<Batch> nearestFirst = [];
+    private readonly List<Batch> inDrawOrder = [];
     private int draw;
     private readonly Stack<Batch> spareBatches = new();
     private Matrix4x4[] scratch = new Matrix4x4[64];
@@ -43,9 +43,9 @@ internal sealed class MeshPainter : IDisposable
 
     /// <summary>
     /// Queues one mesh for <see cref="Flush"/>; <paramref name="localToWorld"/> is in the engine's row-vector convention,
-    /// <paramref name="distanceSquared"/> how near the eye it comes, which only <see cref="FlushNearestFirst"/> reads.
+    /// <paramref name="drawOrder"/> its key for <see cref="FlushInDrawOrder"/> (smallest first), which only that reads.
     /// </summary>
-    public void Add(MeshDescription mesh, Surface surface, Matrix4x4 localToWorld, float distanceSquared = 0f)
+    public void Add(MeshDescription mesh, Surface surface, Matrix4x4 localToWorld, float drawOrder = 0f)
     {
         var key = (mesh.Normalized(), surface);
         if (!batches.TryGetValue(key, out var batch))
@@ -57,12 +57,12 @@ internal sealed class MeshPainter : IDisposable
 
         if (batch.Transforms.Count == 0)
         {
-            batch.Nearest = distanceSquared;
+            batch.Order = drawOrder;
             batch.LastDraw = draw;
             order.Add(batch);
         }
 
-        batch.Nearest = MathF.Min(batch.Nearest, distanceSquared);
+        batch.Order = MathF.Min(batch.Order, drawOrder);
         batch.Transforms.Add(Matrix4x4.Transpose(localToWorld));
     }
 
@@ -92,16 +92,17 @@ internal sealed class MeshPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws the batches whose nearest mesh is nearest the eye first, then empties the queue: what lies behind (the
-    /// lawn under a path, the sea under the island) then fails the depth test before it is shaded.
+    /// Draws the batches by the smallest key of their meshes, then empties the queue: with keys that put what lies in
+    /// front first, what lies behind (the lawn under a path, the sea under the island) fails the depth test before it
+    /// is shaded.
     /// </summary>
-    public void FlushNearestFirst()
+    public void FlushInDrawOrder()
     {
-        nearestFirst.Clear();
-        nearestFirst.AddRange(order);
-        nearestFirst.Sort(Batch.NearestFirst);
-        DrawAll(nearestFirst);
-        nearestFirst.Clear();
+        inDrawOrder.Clear();
+        inDrawOrder.AddRange(order);
+        inDrawOrder.Sort(Batch.ByOrder);
+        DrawAll(inDrawOrder);
+        inDrawOrder.Clear();
         Recycle();
     }
 
@@ -178,14 +179,14 @@ internal sealed class MeshPainter : IDisposable
     private static ShaderProgram Lit(bool instanced, bool textured) =>
         new(ShaderSources.Vertex(instanced, outline: false), ShaderSources.LitFragment(textured), instanced);
 
-    /// <summary>The transforms queued for one mesh and surface, and how near the eye the nearest of them comes.</summary>
+    /// <summary>The transforms queued for one mesh and surface, and the smallest draw-order key among them.</summary>
     private sealed class Batch
     {
-        public static readonly Comparison<Batch> NearestFirst = static (x, y) => x.Nearest.CompareTo(y.Nearest);
+        public static readonly Comparison<Batch> ByOrder = static (x, y) => x.Order.CompareTo(y.Order);
 
         public (MeshDescription Mesh, Surface Surface) Key { get; set; }
 
-        public float Nearest { get; set; }
+        public float Order { get; set; }
 
         /// <summary>The painter's draw that last queued this batch.</summary>
         public int LastDraw { get; set; }

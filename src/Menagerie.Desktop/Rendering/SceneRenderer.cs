@@ -71,8 +71,8 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the opaque meshes in view, each as finely as its size on screen needs and the nearest batches first, and
-    /// sets the transparent ones aside with their distance from the eye.
+    /// Draws the opaque meshes in view, each as finely as its size on screen needs and the batches in their draw order
+    /// (what lies in front first), and sets the transparent ones aside with their distance from the eye.
     /// </summary>
     private void DrawOpaque(CameraView view)
     {
@@ -95,7 +95,7 @@ internal sealed class SceneRenderer : IDisposable
             painter.Add(mesh, surface, renderer.LocalToWorldMatrix, view.DrawOrder(box));
         }
 
-        painter.FlushNearestFirst();
+        painter.FlushInDrawOrder();
     }
 
     private void DrawOutlines(RenderSystem rendering, CameraView view)
