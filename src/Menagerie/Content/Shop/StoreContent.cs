@@ -92,7 +92,8 @@ public static class StoreContent
         water.SharedMaterial = PoolWater(style.WaterTint, inner);
         water.CastShadows = false;
         water.SceneObject.AddComponent(new TextureScroll { TilesPerSecond = new Vector2(0.04f, 0.03f) });
-        model.Add("Basin", MeshDescription.Box, Palette.PoolFloor, new Vector3(0f, WaterTop - 0.15f, 0f), new Vector3(inner.X, 0.3f, inner.Y), parent: pool).CastShadows = false;
+        // The basin's top stays just under the water: level with it, whichever is drawn last would show.
+        model.Add("Basin", MeshDescription.Box, Palette.PoolFloor, new Vector3(0f, WaterTop - 0.17f, 0f), new Vector3(inner.X, 0.3f, inner.Y), parent: pool).CastShadows = false;
         model.Add("RimFront", MeshDescription.Box, style.Rim, new Vector3(0f, RimHeight / 2f, -half.Y + (RimWidth / 2f)), new Vector3(Footprint.X, RimHeight, RimWidth), parent: pool);
         model.Add("RimBack", MeshDescription.Box, style.Rim, new Vector3(0f, RimHeight / 2f, half.Y - (RimWidth / 2f)), new Vector3(Footprint.X, RimHeight, RimWidth), parent: pool);
         model.Add("RimLeft", MeshDescription.Box, style.Rim, new Vector3(-half.X + (RimWidth / 2f), RimHeight / 2f, 0f), new Vector3(RimWidth, RimHeight, inner.Y), parent: pool);
