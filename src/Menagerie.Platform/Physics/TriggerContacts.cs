@@ -6,6 +6,8 @@ namespace Menagerie.Platform.Physics;
 /// Keeps the pairs that overlap with a trigger among them and, each physics step, tells the components of both objects
 /// that handle contacts whether the contact began, goes on or ended. Pairs whose objects have no such component are
 /// not looked for. Pairs that lost a collider to a disable, a deactivation or a destroy are forgotten without an exit.
+/// A component switched off on its own hears nothing meanwhile; switched on again, it hears an enter for every pair
+/// already overlapping and no exit for those that ended while it was off.
 /// </summary>
 internal sealed class TriggerContacts
 {
@@ -16,9 +18,11 @@ internal sealed class TriggerContacts
     private readonly List<Component> receivers = [];
     private HashSet<ColliderPair> previous = [];
     private HashSet<ColliderPair> current = [];
+    private long step;
 
     public void Update(ColliderSnapshot snapshot, IBroadPhase broadPhase, LayerCollisionMatrix matrix)
     {
+        step++;
         FindOverlaps(snapshot, broadPhase, matrix);
         PlanMessages();
         (previous, current) = (current, previous);
@@ -103,11 +107,24 @@ internal sealed class TriggerContacts
                 return;
             }
 
-            if (component.IsActiveAndEnabled && Handles(component, phase))
+            if (component.IsActiveAndEnabled && PhaseHeardBy(component, phase) is { } heard && Handles(component, heard))
             {
-                Deliver(component, other, phase);
+                Deliver(component, other, heard);
             }
         }
+    }
+
+    /// <summary>In the first step a component hears since its enable, a stay is its enter and an exit ends a pair it never heard of.</summary>
+    private ContactPhase? PhaseHeardBy(Component component, ContactPhase phase)
+    {
+        if (component.ContactsHeardSince == 0)
+        {
+            component.ContactsHeardSince = step;
+        }
+
+        return component.ContactsHeardSince != step || phase == ContactPhase.Enter ? phase
+            : phase == ContactPhase.Stay ? ContactPhase.Enter
+            : null;
     }
 
     private static bool Handles(Component component, ContactPhase phase)

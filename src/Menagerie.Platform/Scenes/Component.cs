@@ -51,6 +51,12 @@ public abstract class Component
 
     internal bool HasStarted { get; set; }
 
+    /// <summary>
+    /// The physics step in which the component first heard contacts since it was last enabled, or 0 before that step:
+    /// in that step the pairs already overlapping are new to it.
+    /// </summary>
+    internal long ContactsHeardSince { get; set; }
+
     /// <summary>The order the component joined its world in, which the frame lists keep.</summary>
     internal long JoinOrder { get; set; }
 

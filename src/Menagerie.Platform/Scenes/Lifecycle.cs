@@ -294,6 +294,7 @@ internal sealed class Lifecycle(World world)
         }
 
         component.IsEnableNotified = true;
+        component.ContactsHeardSince = 0;
         Call(component, nameof(Component.OnEnable), static c => c.OnEnable());
         if (!component.HasStarted)
         {

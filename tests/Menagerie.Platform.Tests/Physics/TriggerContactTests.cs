@@ -199,6 +199,50 @@ public sealed class TriggerContactTests : IDisposable
         Assert.Equal(["range enter animal", "animal enter range"], scene.StepAndTake());
     }
 
+    [Theory]
+    [InlineData("stays inside", new[] { "zone enter animal", "animal stay zone" }, new[] { "zone stay animal", "animal stay zone" })]
+    [InlineData("off and on between two steps", new[] { "zone enter animal", "animal stay zone" }, new[] { "zone stay animal", "animal stay zone" })]
+    [InlineData("leaves and comes back", new[] { "zone enter animal", "animal stay zone" }, new[] { "zone stay animal", "animal stay zone" })]
+    [InlineData("leaves", new string[0], new string[0])]
+    [InlineData("leaves as it is switched on", new[] { "animal exit zone" }, new string[0])]
+    public void A_receiver_switched_on_again_hears_an_enter_for_what_it_overlaps_and_no_exit_for_what_left_meanwhile(string meanwhile, string[] firstStep, string[] nextStep)
+    {
+        var zone = scene.Box("zone", Vector3.Zero, trigger: true);
+        var animal = scene.Sphere("animal", Vector3.Zero);
+        var receiver = zone.GetComponent<ContactRecorder>()!;
+        scene.StepOnce();
+        scene.StepOnce();
+        scene.Take();
+
+        receiver.Enabled = false;
+        if (meanwhile != "off and on between two steps")
+        {
+            Assert.Equal(["animal stay zone"], scene.StepAndTake());
+        }
+
+        if (meanwhile.StartsWith("leaves", StringComparison.Ordinal))
+        {
+            animal.Transform.Position = Far;
+        }
+
+        if (meanwhile is "leaves" or "leaves and comes back")
+        {
+            scene.StepOnce();
+        }
+
+        if (meanwhile == "leaves and comes back")
+        {
+            animal.Transform.Position = Vector3.Zero;
+            scene.StepOnce();
+        }
+
+        receiver.Enabled = true;
+        scene.Take();
+
+        Assert.Equal(firstStep, scene.StepAndTake());
+        Assert.Equal(nextStep, scene.StepAndTake());
+    }
+
     [Fact]
     public void Disabled_components_receive_nothing_while_the_others_on_the_object_still_do()
     {

@@ -258,5 +258,21 @@ public sealed class CatchingTests : IDisposable
         Assert.Equal(AnimalConditionEnum.catching, second.animalCondition_current);
     }
 
+    [Fact]
+    public void A_range_switched_off_and_on_again_catches_the_animal_that_stayed_inside_it()
+    {
+        var range = game.Range(Vector3.Zero);
+        var animal = game.Spawn("Fish");
+        game.RunUntil(() => range.animal_inCatching == animal, limit: 0.1f);
+
+        range.Enabled = false;
+        game.Run(0.1f);
+        Assert.Equal(AnimalConditionEnum.normal, animal.animalCondition_current);
+        range.Enabled = true;
+
+        game.RunUntil(() => animal.animalCondition_current == AnimalConditionEnum.throwing);
+        Assert.Equal(1, game.Backpack.Capacity_Count());
+    }
+
     private int DiscShownLines() => game.World.Log.Entries.Count(e => e.Message == PlayerVisionArea.DiscShownLog);
 }
