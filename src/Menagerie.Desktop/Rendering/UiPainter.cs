@@ -9,7 +9,8 @@ namespace Menagerie.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI model. Canvases seen through a camera (world space, or placed before their camera) draw in that
-/// camera's 3D frame: behind what is nearer, over what is farther, farthest first. Overlay canvases draw over
+/// camera's 3D frame: behind what is nearer, over what is farther, farthest first, then those drawn over the scene
+/// without the depth test. Overlay canvases draw over
 /// everything in the UI's canvas order. Either way each element is drawn in its canvas's world through its own transform.
 /// </summary>
 internal sealed class UiPainter(GameFont font, TextureCache textures, RenderTargetCache targets)
@@ -71,12 +72,12 @@ internal sealed class UiPainter(GameFont font, TextureCache textures, RenderTarg
         seenThrough.SortFarthestFirst();
         Rlgl.DisableDepthMask();
         BeginCanvases();
-        for (var i = 0; i < seenThrough.Count; i++)
-        {
-            DrawCanvas(seenThrough[i]);
-        }
-
+        DrawSeenThrough(overScene: false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        DrawSeenThrough(overScene: true);
         EndCanvases();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 
@@ -136,6 +137,17 @@ internal sealed class UiPainter(GameFont font, TextureCache textures, RenderTarg
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawSeenThrough(bool overScene)
+    {
+        for (var i = 0; i < seenThrough.Count; i++)
+        {
+            if (seenThrough[i].DrawnOverScene == overScene)
+            {
+                DrawCanvas(seenThrough[i]);
+            }
+        }
     }
 
     private void DrawCanvas(Canvas canvas)

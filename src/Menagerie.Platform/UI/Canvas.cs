@@ -46,6 +46,12 @@ public sealed class Canvas : Component
     /// <summary>Turns a world canvas to face the main camera every frame.</summary>
     public bool FaceCamera { get; set; }
 
+    /// <summary>
+    /// A world canvas no scenery may hide, such as feedback the player must see: it draws after the other world
+    /// canvases without the depth test, and overlays still cover it.
+    /// </summary>
+    public bool DrawnOverScene { get; set; }
+
     /// <summary>Whether the pointer can hit this canvas's elements (decorations above the world usually cannot).</summary>
     public bool ReceivesPointer { get; set; } = true;
 

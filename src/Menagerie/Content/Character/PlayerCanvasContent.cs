@@ -20,7 +20,7 @@ public static class PlayerCanvasContent
 
     public static PlayerCanvas Build(Transform canvasParent)
     {
-        var canvasObject = WorldBadgeCanvas.Create(canvasParent.SceneObject, "PlayerCanvas", 0f, CanvasSize, UnitsPerWorldUnit);
+        var canvasObject = WorldBadgeCanvas.CreatePopUp(canvasParent.SceneObject, "PlayerCanvas", 0f, CanvasSize, UnitsPerWorldUnit);
         var max = Tile(canvasObject, "Max", new Vector2(0f, 55f), new Vector2(130f, 56f), MaxTile);
         WorldBadgeCanvas.Label(max, "Label", "max", 44f, Color.White);
         var popUp = Tile(canvasObject, "AnimalPlus", new Vector2(0f, -30f), new Vector2(150f, 90f), PopUpTile);

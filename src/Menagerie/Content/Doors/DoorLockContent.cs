@@ -25,6 +25,14 @@ public static class DoorLockContent
     public const float HedgeDepth = 1.1f;
     public const float PostHeight = 2.3f;
 
+    /// <summary>
+    /// Where the padlock hangs: before the leaf on the side the player comes from, as over the leaf the arbor's slats,
+    /// which cross the camera's view, would hide it; and low enough that the hint line at the top of the screen
+    /// leaves it clear while the player stands at the gate.
+    /// </summary>
+    public const float SignAhead = 0.55f;
+    public const float SignHeight = 2.9f;
+
     /// <summary>How far the arbor over the hedge gate reaches along the lane.</summary>
     public const float ArborDepth = 1.2f;
 
@@ -62,14 +70,18 @@ public static class DoorLockContent
         locked.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, leafZ), Size = new Vector3(Width, 2f, 0.6f) });
         var relay = locked.CreateChild("Front", new Vector3(0f, 1f, leafZ - 1.2f));
         relay.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(Width + 1f, 2f, 2f) });
-        var badge = LevelBadgeContent.Build(locked, 3.6f);
+        var sign = locked.CreateChild("LockSign", new Vector3(0f, SignHeight, leafZ - SignAhead));
+
+        // The level badge shows in the padlock's place as the player walks up: a hair higher, so nearer the camera
+        // above and drawn after it, its square covers the round padlock.
+        var badge = LevelBadgeContent.Build(sign, 0.05f);
         var axis = style == DoorStyle.HedgeGate ? Axis.Y : Axis.Z;
         var opened = style == DoorStyle.HedgeGate ? GateOpenDegrees : BarrierOpenDegrees;
         return root.AddComponent(new DoorLock
         {
             cashAreaObject = holder,
             levelLockObject = locked,
-            lockImageObject = BuildPadlock(locked),
+            lockImageObject = BuildPadlock(sign),
             levelUI = badge,
             levelLockCollider = relay.AddComponent<ColliderManager>(),
             lockLevel = lockLevel,
@@ -190,9 +202,9 @@ public static class DoorLockContent
         return leaf;
     }
 
-    private static SceneObject BuildPadlock(SceneObject locked)
+    private static SceneObject BuildPadlock(SceneObject place)
     {
-        var sign = WorldBadgeCanvas.Create(locked, "LockIcon", 2.2f, new Vector2(96f, 96f), 100f);
+        var sign = WorldBadgeCanvas.Create(place, "LockIcon", 0f, new Vector2(88f, 88f), 100f);
         var tile = sign.CreateChild("Tile").AddComponent(new UIImage { Sprite = HudIcons.Disc, Color = PadlockTile, RaycastTarget = false });
         tile.Rect.Stretch();
         var icon = tile.SceneObject.CreateChild("Padlock").AddComponent(new UIImage { Sprite = DoorIcons.Padlock, Color = Color.White, RaycastTarget = false });

@@ -64,7 +64,7 @@ public static class MoneyPileContent
     private static MoneyStackPop PopUp(SceneObject pile)
     {
         // White over a dark shadow, high over the pile: it reads over the notes and the lawn, and over the keeper's head.
-        var pop = WorldBadgeCanvas.Create(pile, "MoneyPop", 3.1f, new Vector2(340f, 120f), UnitsPerWorldUnit);
+        var pop = WorldBadgeCanvas.CreatePopUp(pile, "MoneyPop", 3.1f, new Vector2(340f, 120f), UnitsPerWorldUnit);
         var label = WorldBadgeCanvas.Label(pop, "Amount", string.Empty, 92f, Color.White);
         label.ShadowColor = Palette.PopUpShadow;
         label.ShadowOffset = new Vector2(0f, -7f);

@@ -73,7 +73,7 @@ public static class TipContent
 
     private static void BuildPopUp(SceneObject root)
     {
-        var canvas = WorldBadgeCanvas.Create(root, "Canvas", 1.6f, new Vector2(200f, 80f), UnitsPerWorldUnit);
+        var canvas = WorldBadgeCanvas.CreatePopUp(root, "Canvas", 1.6f, new Vector2(200f, 80f), UnitsPerWorldUnit);
         var scale = canvas.Transform.LocalScale.X;
         canvas.Transform.LocalScale = Vector3.Zero;
         var label = WorldBadgeCanvas.Label(canvas, "Amount", string.Empty, 66f, Palette.Gold);
