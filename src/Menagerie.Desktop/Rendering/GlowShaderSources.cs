@@ -8,9 +8,6 @@ internal static class GlowShaderSources
 {
     public const string Fragment = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec3 fragWorld;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 screenBound;

@@ -7,6 +7,11 @@ namespace Menagerie.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
+    /// <summary>
+    /// The vertex stage of every mesh shader. The lit look is worked out here, once per vertex, and only the light
+    /// falling on the vertex (and its glow) travels to the pixels: a software renderer shades each covered pixel on
+    /// the processor, and the faceted low-poly meshes look the same lit at their corners.
+    /// </summary>
     public static string Vertex(bool instanced, bool outline) => $$"""
         #version 330
         in vec3 vertexPosition;
@@ -16,18 +21,26 @@ internal static class ShaderSources
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform float outlineWidth;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 emission;
+        uniform float unlit;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec3 fragWorld;
+        out vec3 fragLight;
+        out vec3 fragGlow;
         void main()
         {
             mat4 model = {{(instanced ? "instanceTransform" : "matModel")}};
             vec3 normal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
             vec3 world = (model * vec4(vertexPosition, 1.0)).xyz;
             {{(outline ? "world += normal * outlineWidth;" : string.Empty)}}
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            vec3 ambient = mix(groundAmbient, skyAmbient, normal.y * 0.5 + 0.5);
+            fragLight = mix(ambient + lightColor * diffuse, vec3(1.0), unlit);
+            fragGlow = emission * (1.0 - unlit);
             fragTexCoord = vertexTexCoord;
-            fragNormal = normal;
-            fragWorld = world;
             gl_Position = matProjection * matView * vec4(world, 1.0);
         }
         """;
@@ -36,28 +49,16 @@ internal static class ShaderSources
     public static string LitFragment(bool textured) => $$"""
         #version 330
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec3 fragWorld;
+        in vec3 fragLight;
+        in vec3 fragGlow;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 skyAmbient;
-        uniform vec3 groundAmbient;
-        uniform vec3 emission;
-        uniform float unlit;
         uniform vec4 textureTransform;
         out vec4 finalColor;
         void main()
         {
             vec4 base = {{(textured ? "texture(texture0, fragTexCoord * textureTransform.zw + textureTransform.xy) * colDiffuse" : "colDiffuse")}};
-            vec3 n = normalize(fragNormal);
-            // Meshes without normals (or degenerate ones) light by their screen-space facet.
-            if (dot(fragNormal, fragNormal) < 0.01) n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + emission;
-            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+            finalColor = vec4(base.rgb * fragLight + fragGlow, base.a);
         }
         """;
 
