@@ -27,7 +27,8 @@ internal sealed class InterleavedRun(HarnessOptions options, IReadOnlyList<Varia
     private long matricesBefore;
     private long bytesBefore;
     private DrawWork drawsBefore;
-    private (double MainThread, double Process) cpuBefore;
+    private (double MainThread, double Process, double Drawing) cpuBefore;
+    private readonly DrawingClock drawing = new();
 
     public IReadOnlyList<VariantSamples> Variants => variants;
 
@@ -42,9 +43,10 @@ internal sealed class InterleavedRun(HarnessOptions options, IReadOnlyList<Varia
         var matrices = world.Counters.MatricesBuilt - matricesBefore;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         var draws = DrawWork.Of(DrawCounts.Of(world)) - drawsBefore;
-        var cpu = (CpuClock.ThreadMilliseconds() - cpuBefore.MainThread, CpuClock.ProcessMilliseconds() - cpuBefore.Process);
+        var cpu = (CpuClock.ThreadMilliseconds() - cpuBefore.MainThread, CpuClock.ProcessMilliseconds() - cpuBefore.Process, drawing.Milliseconds - cpuBefore.Drawing);
         if (++frame == 1)
         {
+            drawing.Wrap(world);
             onFirstFrame(world);
             Current.Apply(world);
         }
@@ -86,7 +88,7 @@ internal sealed class InterleavedRun(HarnessOptions options, IReadOnlyList<Varia
         matricesBefore = world.Counters.MatricesBuilt;
         bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         drawsBefore = DrawWork.Of(DrawCounts.Of(world));
-        cpuBefore = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds());
+        cpuBefore = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds(), drawing.Milliseconds);
         sinceLastFrame.Restart();
     }
 

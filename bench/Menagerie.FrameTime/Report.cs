@@ -29,7 +29,7 @@ internal static class Report
             Console.WriteLine($"  per game frame: median {Median(size.Matrices):N0} matrices built, {Median(size.Bytes):N0} B allocated on the main thread");
             if (CpuClock.Available)
             {
-                Console.WriteLine($"  processor per game frame: median {FrameTimeStats.Percentile(size.Cpu.ConvertAll(c => c.MainThread), 0.5):0.00} ms on the main thread, {FrameTimeStats.Percentile(size.Cpu.ConvertAll(c => c.Process), 0.5):0.00} ms on all threads");
+                Console.WriteLine($"  processor per game frame: median {FrameTimeStats.Percentile(size.Cpu.ConvertAll(c => c.MainThread), 0.5):0.00} ms on the main thread ({FrameTimeStats.Percentile(size.Cpu.ConvertAll(c => c.MainThread - c.Drawing), 0.5):0.00} ms of it outside drawing), {FrameTimeStats.Percentile(size.Cpu.ConvertAll(c => c.Process), 0.5):0.00} ms on all threads");
             }
 
             Console.WriteLine($"  mesh draws per game frame: median {Median(size.Draws, d => d.Calls):N0} calls, {Median(size.Draws, d => d.Triangles):N0} triangles, {Median(size.Draws, d => d.Vertices):N0} vertices, {Median(size.Draws, d => d.InstanceBytes):N0} B of instance data");

@@ -22,6 +22,6 @@ internal sealed class VariantSamples(string name, Action<World> apply)
 
     public List<DrawWork> Draws { get; } = [];
 
-    /// <summary>Processor milliseconds per game frame: the main thread's, and every thread's together.</summary>
-    public List<(double MainThread, double Process)> Cpu { get; } = [];
+    /// <summary>Processor milliseconds per game frame: the main thread's, every thread's together, and the main thread's in drawing.</summary>
+    public List<(double MainThread, double Process, double Drawing)> Cpu { get; } = [];
 }
