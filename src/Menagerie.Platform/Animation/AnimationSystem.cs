@@ -8,18 +8,14 @@ namespace Menagerie.Platform.Animation;
 /// </summary>
 public sealed class AnimationSystem : IWorldSystem
 {
-    private readonly List<Animator> animators = [];
-    private readonly List<ClipPlayer> players = [];
-    private readonly List<Animator> animatorPass = [];
-    private readonly List<ClipPlayer> playerPass = [];
+    private readonly AdvanceList<Animator> animators = new();
+    private readonly AdvanceList<ClipPlayer> players = new();
 
     public int Order => 100;
 
     void IWorldSystem.OnUpdate(float deltaSeconds)
     {
-        // A pass works on a copy: events and motions may switch objects, and so players, on and off.
-        animatorPass.AddRange(animators);
-        foreach (var animator in animatorPass)
+        foreach (var animator in animators.BeginPass())
         {
             if (animator.IsActiveAndEnabled)
             {
@@ -27,17 +23,13 @@ public sealed class AnimationSystem : IWorldSystem
             }
         }
 
-        playerPass.AddRange(players);
-        foreach (var player in playerPass)
+        foreach (var player in players.BeginPass())
         {
             if (player.IsActiveAndEnabled)
             {
                 player.Advance(deltaSeconds);
             }
         }
-
-        animatorPass.Clear();
-        playerPass.Clear();
     }
 
     internal void Add(Animator animator) => animators.Add(animator);

@@ -99,7 +99,14 @@ public sealed class Animator : Component
         // The animation system runs outside every hook, so each motion, being content's code, gets its own barrier.
         foreach (var (motion, name) in motions)
         {
-            World.Faults.Run(this, name, (motion, animationSeconds), static (c, m) => m.motion.Apply((Animator)c, m.animationSeconds));
+            try
+            {
+                motion.Apply(this, animationSeconds);
+            }
+            catch (Exception fault) when (HookBarrier.Catches(fault))
+            {
+                World.Faults.Report(this, name, fault);
+            }
         }
     }
 

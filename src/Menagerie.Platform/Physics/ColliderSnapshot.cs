@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Menagerie.Platform.Physics;
 
 /// <summary>The registered colliders' world shapes and boxes for one physics step, worked out once and shared.</summary>
@@ -9,6 +7,7 @@ internal sealed class ColliderSnapshot
     private WorldShape[] shapes = [];
     private Aabb[] bounds = [];
     private bool[] listens = [];
+    private long capturedRegistrations = -1;
 
     public int Count { get; private set; }
 
@@ -17,25 +16,21 @@ internal sealed class ColliderSnapshot
     /// <summary>Whether each collider's object has a component that handles contacts.</summary>
     public ReadOnlySpan<bool> Listens => listens.AsSpan(0, Count);
 
-    public void Capture(List<Collider> registered)
+    /// <summary>
+    /// Takes the step's shapes and boxes. The colliders are copied only after the registered list changed
+    /// (<paramref name="registrations"/> grew), so a crowd that only moves costs no copy of its thousands of colliders.
+    /// </summary>
+    public void Capture(List<Collider> registered, long registrations)
     {
-        Count = registered.Count;
-        if (colliders.Length < Count)
+        if (registrations != capturedRegistrations)
         {
-            var capacity = Math.Max(Count, colliders.Length * 2);
-            colliders = new Collider[capacity];
-            shapes = new WorldShape[capacity];
-            bounds = new Aabb[capacity];
-            listens = new bool[capacity];
+            CopyColliders(registered);
+            capturedRegistrations = registrations;
         }
 
-        // Walked as a span: a crowd's thousands of colliders are read without a call per element.
-        var joined = CollectionsMarshal.AsSpan(registered);
-        for (var i = 0; i < joined.Length; i++)
+        for (var i = 0; i < Count; i++)
         {
-            var collider = joined[i];
-            colliders[i] = collider;
-            listens[i] = collider.SceneObject.ContactReceivers.Count > 0;
+            listens[i] = colliders[i].SceneObject.ContactReceivers.Count > 0;
             Refresh(i);
         }
     }
@@ -49,5 +44,20 @@ internal sealed class ColliderSnapshot
     {
         shapes[index] = colliders[index].WorldShape;
         bounds[index] = shapes[index].Bounds;
+    }
+
+    private void CopyColliders(List<Collider> registered)
+    {
+        Count = registered.Count;
+        if (colliders.Length < Count)
+        {
+            var capacity = Math.Max(Count, colliders.Length * 2);
+            colliders = new Collider[capacity];
+            shapes = new WorldShape[capacity];
+            bounds = new Aabb[capacity];
+            listens = new bool[capacity];
+        }
+
+        registered.CopyTo(colliders);
     }
 }

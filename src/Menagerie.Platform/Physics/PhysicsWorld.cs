@@ -18,6 +18,9 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly TriggerContacts contacts = new();
     private long lastRegistrationId;
 
+    // Grows with every collider that joins or leaves, so the snapshot knows when to copy the list again.
+    private long registrationChanges;
+
     public int Order => SystemOrder;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -33,7 +36,7 @@ public sealed class PhysicsWorld : IWorldSystem
     public void OnFixedStep(float stepSeconds)
     {
         RigidbodyMotion.Integrate(bodies, Gravity, stepSeconds);
-        snapshot.Capture(colliders);
+        snapshot.Capture(colliders, registrationChanges);
         RigidbodyMotion.Resolve(bodies, snapshot, CollisionMatrix);
         contacts.Update(snapshot, BroadPhase, CollisionMatrix);
     }
@@ -55,6 +58,7 @@ public sealed class PhysicsWorld : IWorldSystem
         {
             collider.RegistrationId = ++lastRegistrationId;
             colliders.Add(collider);
+            registrationChanges++;
         }
     }
 
@@ -65,6 +69,7 @@ public sealed class PhysicsWorld : IWorldSystem
         {
             collider.RegistrationId = 0;
             colliders.Remove(collider);
+            registrationChanges++;
         }
     }
 

@@ -103,11 +103,11 @@ internal sealed class Lifecycle(World world)
         }
     }
 
-    public void RunFixedUpdate() => Run(fixedUpdaters, nameof(Component.FixedUpdate), static c => c.FixedUpdate());
+    public void RunFixedUpdate() => Run<FixedUpdateHook>(fixedUpdaters);
 
-    public void RunUpdate() => Run(updaters, nameof(Component.Update), static c => c.Update());
+    public void RunUpdate() => Run<UpdateHook>(updaters);
 
-    public void RunLateUpdate() => Run(lateUpdaters, nameof(Component.LateUpdate), static c => c.LateUpdate());
+    public void RunLateUpdate() => Run<LateUpdateHook>(lateUpdaters);
 
     /// <summary>Destroys an object and its children now: OnDisable, OnDestroy, then the object is no longer live.</summary>
     public void DestroyNow(SceneObject root)
@@ -195,16 +195,31 @@ internal sealed class Lifecycle(World world)
         list.Insert(index, component);
     }
 
-    private void Run(List<Component> components, string name, Action<Component> hook)
+    private void Run<THook>(List<Component> components)
+        where THook : struct, IFrameHook
     {
         // Components join the lists only between passes, as they start; the pass stops at the count it began with all the same.
         var count = components.Count;
-        for (var i = 0; i < count; i++)
+        var next = 0;
+        while (next < count)
         {
-            var component = components[i];
-            if (component.HasStarted && component.IsActiveAndEnabled)
+            // One guarded stretch for the whole pass rather than one per call: a hook that throws is reported as the
+            // barrier reports it, and the pass goes on with the component after it.
+            try
             {
-                Call(component, name, hook);
+                for (; next < count; next++)
+                {
+                    var component = components[next];
+                    if (component.HasStarted && component.IsActiveAndEnabled)
+                    {
+                        THook.Call(component);
+                    }
+                }
+            }
+            catch (Exception fault) when (HookBarrier.Catches(fault))
+            {
+                world.Faults.Report(components[next], THook.Name, fault);
+                next++;
             }
         }
     }
