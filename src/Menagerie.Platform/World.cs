@@ -81,6 +81,11 @@ public sealed class World : IDisposable
 
     internal void NoteActivityChange() => ActivityEpoch++;
 
+    /// <summary>Grows whenever an object anywhere changes layer, so what is kept per layer knows when it is stale.</summary>
+    internal long LayerChanges { get; private set; }
+
+    internal void NoteLayerChange() => LayerChanges++;
+
     internal PrototypeCache Prototypes { get; }
 
     /// <summary>Makes this the world of the calling thread before it is first stepped, or again after another was.</summary>

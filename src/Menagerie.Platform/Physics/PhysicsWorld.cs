@@ -7,7 +7,7 @@ namespace Menagerie.Platform.Physics;
 /// The world's physics, reached through <c>world.Physics()</c>. Each physics step it moves the rigid bodies, keeps
 /// them out of solid colliders, then sends trigger contacts to both objects of every overlapping pair.
 /// </summary>
-public sealed class PhysicsWorld : IWorldSystem
+public sealed class PhysicsWorld(World world) : IWorldSystem
 {
     /// <summary>After input, so a step sees the frame's input; before the systems that read the step's results.</summary>
     public const int SystemOrder = 100;
@@ -16,9 +16,10 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly List<Rigidbody> bodies = [];
     private readonly ColliderSnapshot snapshot = new();
     private readonly TriggerContacts contacts = new();
+    private readonly CollidersByMask byMask = new();
     private long lastRegistrationId;
 
-    // Grows with every collider that joins or leaves, so the snapshot knows when to copy the list again.
+    // Grows with every collider that joins or leaves, so the snapshot and the per-mask lists know when they are stale.
     private long registrationChanges;
 
     public int Order => SystemOrder;
@@ -46,11 +47,11 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <paramref name="maxDistance"/>. Colliders the ray starts inside are not hit; triggers only when asked for.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, out RaycastHit hit, TriggerQuery triggers = TriggerQuery.Ignore) =>
-        PhysicsQueries.Raycast(colliders, origin, direction, maxDistance, mask, triggers, out hit);
+        PhysicsQueries.Raycast(On(mask), origin, direction, maxDistance, mask, triggers, out hit);
 
     /// <summary>The colliders on a layer of <paramref name="mask"/> that share volume with the sphere, in registration order.</summary>
     public List<Collider> OverlapSphere(Vector3 center, float radius, LayerMask mask, TriggerQuery triggers = TriggerQuery.Ignore) =>
-        PhysicsQueries.OverlapSphere(colliders, center, radius, mask, triggers);
+        PhysicsQueries.OverlapSphere(On(mask), center, radius, mask, triggers);
 
     internal void Register(Collider collider)
     {
@@ -82,4 +83,6 @@ public sealed class PhysicsWorld : IWorldSystem
     }
 
     internal void Unregister(Rigidbody body) => bodies.Remove(body);
+
+    private List<Collider> On(LayerMask mask) => byMask.On(colliders, mask, registrationChanges, world.LayerChanges);
 }

@@ -39,7 +39,11 @@ public sealed class SceneObject
             // A layer outside the mask's bits would only fail later, inside a physics step far from this call.
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, MaxLayer);
-            layer = value;
+            if (layer != value)
+            {
+                layer = value;
+                World.NoteLayerChange();
+            }
         }
     }
 

@@ -53,6 +53,25 @@ public sealed class RaycastTests : IDisposable
         Assert.False(Physics.Raycast(new Vector3(0f, 5f, 0f), Down, 10f, LayerMask.FromLayers(1, 2), out _));
     }
 
+    [Fact]
+    public void A_masked_ray_follows_objects_that_change_layer_join_or_leave_after_an_earlier_ray()
+    {
+        var soil = LayerMask.FromLayers(Ground);
+        var roof = Slab("roof", 2f);
+        roof.Layer = 3;
+        Slab("soil", 0f).Layer = Ground;
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), Down, 10f, soil, out var first));
+
+        roof.Layer = Ground;
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), Down, 10f, soil, out var afterLayerChange));
+        roof.SetActive(false);
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), Down, 10f, soil, out var afterLeaving));
+        Slab("shelf", 1f).Layer = Ground;
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), Down, 10f, soil, out var afterJoining));
+
+        Assert.Equal(["soil", "roof", "soil", "shelf"], new[] { first, afterLayerChange, afterLeaving, afterJoining }.Select(h => h.SceneObject.Name));
+    }
+
     [Theory]
     [InlineData(TriggerQuery.Ignore, "soil")]
     [InlineData(TriggerQuery.Include, "zone")]
