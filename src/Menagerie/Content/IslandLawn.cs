@@ -10,6 +10,8 @@ public static class IslandLawn
 {
     private const int Samples = 420;
     private const float GoldenAngle = 137.5f;
+    private const float LightPatchTop = 0.002f;
+    private const float DarkPatchTop = 0.004f;
 
     private static readonly Vector3[] Spots =
     [
@@ -32,12 +34,15 @@ public static class IslandLawn
                 continue;
             }
 
-            var place = new Vector3(ground.X, 0.0015f, ground.Y);
+            var place = new Vector3(ground.X, 0f, ground.Y);
             if (i % 3 == 0)
             {
                 var size = 1.6f + (i % 7 * 0.35f);
-                var color = i % 2 == 0 ? Palette.GrassLight : Palette.GrassDark;
-                model.Add("Patch", MeshDescription.Disc(12), color, place, new Vector3(size, 1f, size * 0.8f), new Vector3(0f, i * 29f, 0f)).CastShadows = false;
+                var light = i % 2 == 0;
+
+                // Light and dark patches overlap, so each shade keeps a height of its own over the lawn.
+                var patch = place with { Y = light ? LightPatchTop : DarkPatchTop };
+                model.Add("Patch", MeshDescription.Disc(12), light ? Palette.GrassLight : Palette.GrassDark, patch, new Vector3(size, 1f, size * 0.8f), new Vector3(0f, i * 29f, 0f)).CastShadows = false;
             }
             else
             {

@@ -23,6 +23,9 @@ public static class KioskContent
 
     private const float UnitsPerWorldUnit = 100f;
 
+    /// <summary>The mat and the places in line lie just over the plaza's paving, which would hide them at the lawn's height.</summary>
+    private static readonly Vector3 MarkerLift = new(0f, 0.012f, 0f);
+
     public static NavObstacle Obstacle =>
         new BoxObstacle(GroundRect.FromCenter(new Vector2(IslandSpots.Kiosk.X, IslandSpots.Kiosk.Z), Footprint + new Vector2(0.4f)));
 
@@ -43,13 +46,13 @@ public static class KioskContent
             part.CastShadows = false;
         }
 
-        var mat = kiosk.CreateChild("ServeMat", ServeMat + new Vector3(0f, 0.012f, 0f));
+        var mat = kiosk.CreateChild("ServeMat", ServeMat + MarkerLift);
         mat.AddComponent(new SpriteRenderer { Sprite = Badges.Frame, Size = new Vector2(2.2f, 1.6f), Color = Palette.ServeMat, CastShadows = false });
         var points = new List<Transform>();
         for (var i = 0; i < WaitingPlaces.Length; i++)
         {
             var place = kiosk.CreateChild($"Wait_{i}", WaitingPlaces[i]);
-            place.AddComponent(new SpriteRenderer { Shape = SpriteShape.Disc, Size = new Vector2(0.9f), Color = Palette.QueueSpot, CastShadows = false });
+            place.CreateChild("Spot", MarkerLift).AddComponent(new SpriteRenderer { Shape = SpriteShape.Disc, Size = new Vector2(0.9f), Color = Palette.QueueSpot, CastShadows = false });
             points.Add(place.Transform);
         }
 

@@ -32,7 +32,8 @@ public static class PierContent
         for (var i = 0; i < planks; i++)
         {
             var z = (Length / 2f) - (0.3f + (i * 0.6f));
-            model.Add("Plank", MeshDescription.Box, i % 3 == 0 ? Palette.DarkWood : Palette.Wood, new Vector3(0f, 0.12f, z), new Vector3(Width, 0.06f, 0.55f)).CastShadows = false;
+            // A hair over the lawn and the paths the pier reaches onto, whose plane it would share at the lawn's height.
+            model.Add("Plank", MeshDescription.Box, i % 3 == 0 ? Palette.DarkWood : Palette.Wood, new Vector3(0f, 0.132f, z), new Vector3(Width, 0.06f, 0.55f)).CastShadows = false;
         }
 
         for (var z = -Length / 2f; z <= Length / 2f; z += 2.5f)
