@@ -1,7 +1,6 @@
 using System.Numerics;
 using Menagerie.Content.Shop;
 using Menagerie.Platform.Rendering;
-using Menagerie.Platform.Storage;
 
 namespace Menagerie.Tests.Content;
 
@@ -27,13 +26,7 @@ public sealed class GroundLayerTests
     [MemberData(nameof(BoughtAreas))]
     public void Overlapping_flat_layers_keep_apart_and_no_marker_on_the_ground_is_covered(int[] bought)
     {
-        var save = new MemoryKeyValueStore();
-        foreach (var area in bought)
-        {
-            save.SetBool("cashArea" + area, true);
-        }
-
-        using var level = new Level1Session(save);
+        using var level = new Level1Session(Level1Session.SaveWithAreasBought(bought));
         var layers = FlatLayers(level).ToList();
         var faults = new List<string>();
         for (var i = 0; i < layers.Count; i++)

@@ -43,6 +43,18 @@ internal sealed class Level1Session : IDisposable
 
     public World World { get; }
 
+    /// <summary>A save in which the cash areas numbered <paramref name="areas"/> are paid, so their stores stand open.</summary>
+    public static MemoryKeyValueStore SaveWithAreasBought(IEnumerable<int> areas)
+    {
+        var save = new MemoryKeyValueStore();
+        foreach (var area in areas)
+        {
+            save.SetBool("cashArea" + area, true);
+        }
+
+        return save;
+    }
+
     public ScriptedInput Script { get; } = new(new Vector2(1280f, 720f));
 
     /// <summary>Steps frames until the script has played out.</summary>

@@ -23,13 +23,7 @@ public sealed class StoreLotTests
     [MemberData(nameof(BoughtAreas))]
     public void A_level_opened_on_a_save_shows_the_lot_of_each_store_not_bought_and_the_store_of_each_one_bought(int[] bought)
     {
-        var save = new MemoryKeyValueStore();
-        foreach (var area in bought)
-        {
-            save.SetBool("cashArea" + area, true);
-        }
-
-        using var level = new Level1Session(save, tapToStart: false);
+        using var level = new Level1Session(Level1Session.SaveWithAreasBought(bought), tapToStart: false);
 
         foreach (var (area, lot, store) in Sites)
         {
