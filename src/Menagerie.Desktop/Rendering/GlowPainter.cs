@@ -17,7 +17,7 @@ internal sealed class GlowPainter : IDisposable
     public const string ScreenBoundProperty = "_ScreenBound";
     public const string GlowTextureProperty = "_GlowTex";
 
-    private readonly ShaderProgram program = new(ShaderSources.Vertex(instanced: false, outline: false), GlowShaderSources.Fragment, instanced: false);
+    private readonly ShaderProgram program = new(ShaderSources.Vertex(instanced: false, outline: false, textured: false), GlowShaderSources.Fragment, instanced: false);
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
 

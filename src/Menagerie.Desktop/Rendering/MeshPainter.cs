@@ -16,7 +16,7 @@ internal sealed class MeshPainter : IDisposable
     private readonly ShaderProgram instanced = Lit(instanced: true, textured: true);
     private readonly ShaderProgram plainSingle = Lit(instanced: false, textured: false);
     private readonly ShaderProgram plainInstanced = Lit(instanced: true, textured: false);
-    private readonly ShaderProgram outlineSingle = new(ShaderSources.Vertex(instanced: false, outline: true), ShaderSources.OutlineFragment, instanced: false);
+    private readonly ShaderProgram outlineSingle = new(ShaderSources.Vertex(instanced: false, outline: true, textured: false), ShaderSources.OutlineFragment, instanced: false);
     private readonly Dictionary<(MeshDescription Mesh, Surface Surface), Batch> batches = [];
     private readonly List<Batch> order = [];
     private readonly List<Batch> inDrawOrder = [];
@@ -177,7 +177,7 @@ internal sealed class MeshPainter : IDisposable
     }
 
     private static ShaderProgram Lit(bool instanced, bool textured) =>
-        new(ShaderSources.Vertex(instanced, outline: false), ShaderSources.LitFragment(textured), instanced);
+        new(ShaderSources.Vertex(instanced, outline: false, textured), textured ? ShaderSources.TexturedFragment : ShaderSources.PlainFragment, instanced);
 
     /// <summary>The transforms queued for one mesh and surface, and the smallest draw-order key among them.</summary>
     private sealed class Batch
