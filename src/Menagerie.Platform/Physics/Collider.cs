@@ -22,6 +22,9 @@ public abstract class Collider : Component
 
     internal bool IsRegistered => RegistrationId != 0;
 
+    /// <summary>Where the physics snapshot last put the collider, which it checks before trusting.</summary>
+    internal int SnapshotIndex { get; set; } = -1;
+
     private WorldShape kept;
     private int keptVersion;
     private int keptEdits = -1;

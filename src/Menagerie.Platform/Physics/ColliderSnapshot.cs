@@ -39,6 +39,13 @@ internal sealed class ColliderSnapshot
 
     public ref readonly WorldShape Shape(int index) => ref shapes[index];
 
+    /// <summary>Where the collider stands in this snapshot; false for one that joined after the copy was taken.</summary>
+    public bool TryIndexOf(Collider collider, out int index)
+    {
+        index = collider.SnapshotIndex;
+        return index >= 0 && index < Count && colliders[index] == collider;
+    }
+
     /// <summary>Works the entry out again after its object moved during the step.</summary>
     public void Refresh(int index)
     {
@@ -59,5 +66,9 @@ internal sealed class ColliderSnapshot
         }
 
         registered.CopyTo(colliders);
+        for (var i = 0; i < Count; i++)
+        {
+            colliders[i].SnapshotIndex = i;
+        }
     }
 }

@@ -17,6 +17,7 @@ public sealed class PhysicsWorld(World world) : IWorldSystem
     private readonly ColliderSnapshot snapshot = new();
     private readonly TriggerContacts contacts = new();
     private readonly CollidersByMask byMask = new();
+    private readonly List<Collider> movedParts = [];
     private long lastRegistrationId;
 
     // Grows with every collider that joins or leaves, so the snapshot and the per-mask lists know when they are stale.
@@ -38,7 +39,7 @@ public sealed class PhysicsWorld(World world) : IWorldSystem
     {
         RigidbodyMotion.Integrate(bodies, Gravity, stepSeconds);
         snapshot.Capture(colliders, registrationChanges);
-        RigidbodyMotion.Resolve(bodies, snapshot, CollisionMatrix);
+        RigidbodyMotion.Resolve(bodies, snapshot, CollisionMatrix, movedParts);
         contacts.Update(snapshot, BroadPhase, CollisionMatrix);
     }
 

@@ -31,13 +31,14 @@ internal static class RigidbodyMotion
         }
     }
 
-    public static void Resolve(List<Rigidbody> bodies, ColliderSnapshot snapshot, LayerCollisionMatrix matrix)
+    /// <summary>Pushes every body out; <paramref name="parts"/> is a list the call may fill and empty as it likes.</summary>
+    public static void Resolve(List<Rigidbody> bodies, ColliderSnapshot snapshot, LayerCollisionMatrix matrix, List<Collider> parts)
     {
         foreach (var body in bodies)
         {
             if (!body.IsKinematic && PushOut(body, snapshot, matrix))
             {
-                RefreshMoved(body, snapshot);
+                RefreshMoved(body, snapshot, parts);
             }
         }
     }
@@ -124,15 +125,22 @@ internal static class RigidbodyMotion
         && matrix.Collides(obstacle.SceneObject.Layer, part.SceneObject.Layer)
         && obstacle.AttachedRigidbody is not { IsKinematic: false };
 
-    /// <summary>The body's colliders and those of its children moved with it after the snapshot was taken.</summary>
-    private static void RefreshMoved(Rigidbody body, ColliderSnapshot snapshot)
+    /// <summary>
+    /// The body's colliders and those of its children moved with it after the snapshot was taken. They are found
+    /// under the body, switched off or not as the snapshot may still hold them, rather than by asking every collider of
+    /// a crowd whether it lies under the body.
+    /// </summary>
+    private static void RefreshMoved(Rigidbody body, ColliderSnapshot snapshot, List<Collider> parts)
     {
-        for (var i = 0; i < snapshot.Count; i++)
+        body.SceneObject.GetComponentsInChildren(parts, includeInactive: true);
+        foreach (var part in parts)
         {
-            if (snapshot.Collider(i).Transform.IsChildOf(body.Transform))
+            if (snapshot.TryIndexOf(part, out var index))
             {
-                snapshot.Refresh(i);
+                snapshot.Refresh(index);
             }
         }
+
+        parts.Clear();
     }
 }

@@ -170,6 +170,20 @@ public sealed class RigidbodyTests : IDisposable
         Assert.DoesNotContain(scene.Journal, e => e.Contains("exit", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_trigger_carried_by_a_body_meets_what_the_push_out_of_the_ground_lifted_it_into_in_the_same_step()
+    {
+        Ground();
+        scene.Box("sensor", new Vector3(0f, 1.5f, 0f), trigger: true, size: new Vector3(1f, 0.2f, 1f));
+        var body = Body("sphere", new Vector3(0f, 0.1f, 0f));
+        scene.Sphere("range", new Vector3(0f, 1.1f, 0f), trigger: true, radius: 0.1f, parent: body.Transform);
+
+        var firstStep = scene.StepAndTake();
+
+        Assert.Equal(0.5f, body.Transform.Position.Y, 3);
+        Assert.Contains("sensor enter range", firstStep);
+    }
+
     private SceneObject Ground() => scene.Box("ground", new Vector3(0f, -0.5f, 0f), size: new Vector3(20f, 1f, 20f));
 
     private SceneObject Body(string shape, Vector3 position)
