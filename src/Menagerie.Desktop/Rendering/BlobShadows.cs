@@ -15,6 +15,12 @@ internal sealed class BlobShadows
     private const float FlatHeight = 0.05f;
     private const float FadeHeight = 8f;
 
+    /// <summary>
+    /// Over every layer the ground is made of (the paving at 0.009, the lots' pits at 0.011) and the markers on it, by
+    /// more than the depth buffer tells apart: a shadow level with the paving flickers, one under a pit is hidden.
+    /// </summary>
+    private const float ShadowLift = 0.014f;
+
     // A shadow is at most this many times as wide as its model is from the middle to its widest side.
     private const float MaxDiameterPerExtent = 2.2f;
     private readonly Texture softDisc = RoundPicture.Soft("BlobShadow", 64, radius => 1f - (radius * radius));
@@ -41,7 +47,7 @@ internal sealed class BlobShadows
             var lift = MathF.Max(0f, bounds.Min.Y - GroundHeight);
             var strength = Math.Clamp(1f - (lift / FadeHeight), 0.25f, 1f);
             var diameter = MaxDiameterPerExtent * MathF.Max(bounds.Extents.X, bounds.Extents.Z) * (0.8f + (0.2f * strength));
-            var center = new Vector3(bounds.Center.X, GroundHeight + 0.01f, bounds.Center.Z);
+            var center = new Vector3(bounds.Center.X, GroundHeight + ShadowLift, bounds.Center.Z);
             if (!view.Frustum.Intersects(new Bounds(center, new Vector3(diameter * 0.5f, 0f, diameter * 0.5f))))
             {
                 continue;
