@@ -29,9 +29,14 @@ internal sealed unsafe class FontRaster : IDisposable
     /// <summary>The atlas's pixels, two bytes each (grey and alpha), until it is uploaded.</summary>
     internal ReadOnlySpan<byte> AtlasPixels => new(atlas.Data, atlas.Width * atlas.Height * 2);
 
-    /// <summary>The glyphs of <paramref name="file"/> at <paramref name="size"/> pixels; none when the file holds no font.</summary>
+    /// <summary>The glyphs of <paramref name="file"/> at <paramref name="size"/> pixels; none when the file holds no whole font.</summary>
     public static FontRaster? Of(byte[] file, int size)
     {
+        if (!FontFileCheck.IsWhole(file))
+        {
+            return null;
+        }
+
         var codepoints = GlyphSet.Codepoints;
         fixed (byte* data = file)
         fixed (int* wanted = codepoints)
