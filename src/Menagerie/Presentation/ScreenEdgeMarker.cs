@@ -32,7 +32,7 @@ public sealed class ScreenEdgeMarker : Component
     /// </summary>
     public bool givesWay;
 
-    /// <summary>The room kept between this badge's middle and a leading badge's, in canvas units.</summary>
+    /// <summary>The room kept between this badge's middle and a leading badge's or a HUD button's, in canvas units.</summary>
     public float clearance = 170f;
 
     // Only the markers that keep their place sign in: the ones that give way slide clear of them.
@@ -56,7 +56,8 @@ public sealed class ScreenEdgeMarker : Component
         }
 
         var scale = MathF.Max(canvas.ScaleFactor, 1e-4f);
-        marker.AnchoredPosition = (givesWay ? ClearOfLeaders(place.Point, scale) : place.Point) / scale;
+        var point = givesWay ? ClearOfLeaders(place.Point, scale) : place.Point;
+        marker.AnchoredPosition = ClearOfButtons(point, scale) / scale;
         if (pointer is not null)
         {
             pointer.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(place.Degrees));
@@ -71,6 +72,20 @@ public sealed class ScreenEdgeMarker : Component
             if (leader.Placement() is { } led)
             {
                 point = ScreenEdge.KeepClear(point, led.Point, clearance * scale, screen, insets * scale);
+            }
+        }
+
+        return point;
+    }
+
+    private Vector2 ClearOfButtons(Vector2 point, float scale)
+    {
+        var screen = World.Rendering().MainCamera!.ScreenSize;
+        foreach (var button in LiveSet<EdgeMarkerObstacle>.Of(World).Live)
+        {
+            if (button.ScreenCentre is { } centre)
+            {
+                point = ScreenEdge.KeepClear(point, centre, clearance * scale, screen, insets * scale);
             }
         }
 

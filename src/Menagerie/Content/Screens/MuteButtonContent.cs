@@ -1,5 +1,6 @@
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
+using Menagerie.Presentation;
 using Menagerie.UI.Settings;
 
 namespace Menagerie.Content.Screens;
@@ -18,6 +19,7 @@ public static class MuteButtonContent
         var image = UiKit.Image(box, SettingsIcons.Unmuted, Color.White, blocksPointer: true);
         var mute = box.AddComponent(new MuteBtn { muteImage = image, muteSprite = SettingsIcons.Muted, unMuteSprite = SettingsIcons.Unmuted });
         box.AddComponent<UIButton>().OnClick.Subscribe(mute.OnClick);
+        box.AddComponent<EdgeMarkerObstacle>();
         return mute;
     }
 }

@@ -1,6 +1,7 @@
 using Menagerie.Platform.Animation;
 using Menagerie.Platform.Rendering;
 using Menagerie.Platform.UI;
+using Menagerie.Presentation;
 using Menagerie.UI.Settings;
 
 namespace Menagerie.Content.Screens;
@@ -21,6 +22,7 @@ public static class SettingsDrawerContent
         var gear = UiKit.Box(canvas, "Gear", BottomLeft, BottomLeft, new Vector2(Margin), new Vector2(ButtonSize));
         UiKit.Image(gear, SettingsIcons.Gear, Color.White, blocksPointer: true);
         var gearButton = gear.AddComponent<UIButton>();
+        gear.AddComponent<EdgeMarkerObstacle>();
 
         var drawer = UiKit.Card(canvas, "Drawer", BottomLeft, BottomLeft, new Vector2(Margin - 8f, Margin + ButtonSize + 12f), new Vector2(ButtonSize + 16f, (2f * ButtonSize) + 36f), 64f, ScreenPalette.Card);
         var (soundIcon, soundButton) = Switch(drawer, "Sound", 12f + ButtonSize + 12f);
