@@ -3,10 +3,10 @@ using Menagerie.Platform.Rendering;
 namespace Menagerie.Desktop.Rendering;
 
 /// <summary>
-/// How finely a round mesh is drawn for its size on screen: with as few divisions as keep its outline within
-/// three quarters of a pixel of the true curve, in a few fixed steps so the parts that share a mesh still share their draw calls. A part
-/// smaller than a pixel is not drawn at all. Small parts are many (eyes, fins, pupils) and on a software renderer each
-/// triangle costs alike whatever its size.
+/// How finely a round mesh is drawn for its size on screen: with as few divisions around it and bands along its
+/// profile as keep its outline within three quarters of a pixel of the true curve, the divisions in a few fixed steps
+/// so the parts that share a mesh still share their draw calls. A part smaller than a pixel is not drawn at all. Small
+/// parts are many (eyes, fins, pupils) and on a software renderer each triangle costs alike whatever its size.
 /// </summary>
 internal static class MeshDetail
 {
@@ -30,13 +30,13 @@ internal static class MeshDetail
             return full;
         }
 
-        var segments = Step(full.Segments, SegmentsFor(pixelRadius));
-        return segments == full.Segments ? full : Coarser(full, segments);
+        var halfAngle = WidestHalfAngle(pixelRadius);
+        var segments = Step(full.Segments, (int)MathF.Ceiling(MathF.PI / halfAngle));
+        return (full with { Segments = segments, Rings = RingsFor(full, segments, halfAngle) }).Normalized();
     }
 
-    /// <summary>Divisions around a circle of <paramref name="pixelRadius"/> pixels whose edges stray at most the allowed distance inward.</summary>
-    private static int SegmentsFor(float pixelRadius) =>
-        pixelRadius <= MaxStrayPixels ? FewestSegments : (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - (MaxStrayPixels / pixelRadius)));
+    /// <summary>Half the widest angle an edge may span on a circle of <paramref name="pixelRadius"/> pixels before its middle strays the allowed distance inward.</summary>
+    private static float WidestHalfAngle(float pixelRadius) => MathF.Acos(1f - MathF.Min(1f, MaxStrayPixels / pixelRadius));
 
     /// <summary>The fewest of the fewest allowed, half the full count, two thirds of it and all of it that is still at least <paramref name="needed"/>.</summary>
     private static int Step(int full, int needed)
@@ -46,10 +46,13 @@ internal static class MeshDetail
         return needed <= FewestSegments ? FewestSegments : needed <= half ? half : needed <= twoThirds ? twoThirds : full;
     }
 
-    // Bands along the profile shrink in step with the divisions around it, so the facets stay about as square.
-    private static MeshDescription Coarser(MeshDescription full, int segments)
+    // A sphere's bands span half a turn and a capsule cap's a quarter, so each needs only as many as keep that arc
+    // as close to the curve; a torus tube is thinner than the ring, so its sides shrink in step with the divisions.
+    private static int RingsFor(MeshDescription full, int segments, float halfAngle) => full.Shape switch
     {
-        var rings = full.Rings == 0 ? 0 : (int)MathF.Ceiling(full.Rings * segments / (float)full.Segments);
-        return (full with { Segments = segments, Rings = rings }).Normalized();
-    }
+        MeshShape.Sphere => Math.Min(full.Rings, (int)MathF.Ceiling(MathF.PI / 2f / halfAngle)),
+        MeshShape.Capsule => Math.Min(full.Rings, (int)MathF.Ceiling(MathF.PI / 4f / halfAngle)),
+        MeshShape.Torus => (int)MathF.Ceiling(full.Rings * segments / (float)full.Segments),
+        _ => 0,
+    };
 }
