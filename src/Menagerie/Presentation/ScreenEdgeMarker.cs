@@ -56,36 +56,34 @@ public sealed class ScreenEdgeMarker : Component
         }
 
         var scale = MathF.Max(canvas.ScaleFactor, 1e-4f);
-        var point = givesWay ? ClearOfLeaders(place.Point, scale) : place.Point;
-        marker.AnchoredPosition = ClearOfButtons(point, scale) / scale;
+        marker.AnchoredPosition = ClearOfOthers(place.Point, scale) / scale;
         if (pointer is not null)
         {
             pointer.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(place.Degrees));
         }
     }
 
-    private Vector2 ClearOfLeaders(Vector2 point, float scale)
+    /// <summary>Slides the badge clear of the leading badges (when it gives way) and then of the HUD buttons that show.</summary>
+    private Vector2 ClearOfOthers(Vector2 point, float scale)
     {
         var screen = World.Rendering().MainCamera!.ScreenSize;
-        foreach (var leader in LiveSet<ScreenEdgeMarker>.Of(World).Live)
+        var (room, lane) = (clearance * scale, insets * scale);
+        if (givesWay)
         {
-            if (leader.Placement() is { } led)
+            foreach (var leader in LiveSet<ScreenEdgeMarker>.Of(World).Live)
             {
-                point = ScreenEdge.KeepClear(point, led.Point, clearance * scale, screen, insets * scale);
+                if (leader.Placement() is { } led)
+                {
+                    point = ScreenEdge.KeepClear(point, led.Point, room, screen, lane);
+                }
             }
         }
 
-        return point;
-    }
-
-    private Vector2 ClearOfButtons(Vector2 point, float scale)
-    {
-        var screen = World.Rendering().MainCamera!.ScreenSize;
         foreach (var button in LiveSet<EdgeMarkerObstacle>.Of(World).Live)
         {
             if (button.ScreenCentre is { } centre)
             {
-                point = ScreenEdge.KeepClear(point, centre, clearance * scale, screen, insets * scale);
+                point = ScreenEdge.KeepClear(point, centre, room, screen, lane);
             }
         }
 
